@@ -1,0 +1,29 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Sangar.Bench.Workloads;
+
+const string Usage = """
+    Usage: Sangar.Bench COMMAND
+      workload FILE   run a file of one of the kinds in workloads/README.md
+    """;
+
+try
+{
+    JsonObject? figures = args switch
+    {
+        ["workload", var file] => Workload.Run(file),
+        _ => null,
+    };
+    if (figures is null)
+    {
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+    Console.WriteLine(figures.ToJsonString());
+    return 0;
+}
+catch (Exception error) when (error is IOException or JsonException or InvalidDataException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
