@@ -13,7 +13,7 @@ internal static class Workload
         string? kind = file.TryGetProperty("kind", out JsonElement name) ? name.GetString() : null;
         JsonObject figures = kind switch
         {
-            "none" => [],
+            "navigation" => NavigationWorkload.Run(file),
             _ => throw new InvalidDataException($"{path} is not a workload: its kind is \"{kind}\"."),
         };
         figures.Insert(0, "kind", kind);
