@@ -1,0 +1,18 @@
+namespace Sangar.Content;
+
+/// <summary>The game as a whole: what a host needs to put it on a stage.</summary>
+public static class SangarGame
+{
+    public const string FirstScene = "MainMenu";
+
+    public static IReadOnlyDictionary<string, Func<Scene>> Scenes { get; } = new Dictionary<string, Func<Scene>> { };
+
+    public static StageSetup Setup(string dataFolder) =>
+        new()
+        {
+            DataFolder = dataFolder,
+            Scenes = Scenes,
+            Layers = Layer.Table(),
+            Areas = ["Walkable", "Road"],
+        };
+}

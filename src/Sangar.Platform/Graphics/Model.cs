@@ -1,0 +1,20 @@
+namespace Sangar.Platform.Graphics;
+
+/// <summary>Shows a mesh at its object's pose, with a material for each submesh.</summary>
+public sealed class Model : Component
+{
+    public Mesh? Mesh;
+    public Material?[] Materials = [Material.Painted];
+    public bool CastsShadow = true;
+
+    [NotCopied]
+    Material? own;
+
+    /// <summary>The first material, made this model's own so that changing it changes no other.</summary>
+    public Material? OwnMaterial()
+    {
+        if (Materials is [{ } first, .. var rest] && first != own)
+            Materials = [own = first.Instance(), .. rest];
+        return Materials.FirstOrDefault();
+    }
+}

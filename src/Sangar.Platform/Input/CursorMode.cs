@@ -1,0 +1,12 @@
+namespace Sangar.Platform.Input;
+
+public enum CursorMode
+{
+    None,
+
+    /// <summary>Hidden, and the mouse turns the view.</summary>
+    Locked,
+
+    /// <summary>Shown, and kept inside the window.</summary>
+    Confined,
+}

@@ -1,0 +1,7 @@
+namespace Sangar.Platform.Physics;
+
+/// <summary>Holds two bodies rigidly together until it must carry more than its break force.</summary>
+public sealed class WeldJoint : Joint
+{
+    public float BreakForce { get; init; } = float.PositiveInfinity;
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Sangar.Platform.Storage;
+
+/// <summary>Named whole numbers and texts that outlast the run. Changes reach the disk at the end of their frame.</summary>
+public static class Preferences
+{
+    const string FileName = "Preferences";
+
+    static JsonObject values = [];
+    static bool isUnsaved;
+
+    public static bool Has(string name) => values.ContainsKey(name);
+
+    /// <summary>0 when the preference is missing or not a whole number.</summary>
+    public static int GetInt(string name) =>
+        values[name] is JsonValue value && value.TryGetValue(out int number) ? number : 0;
+
+    /// <summary>Empty when the preference is missing or not a text.</summary>
+    public static string GetText(string name) =>
+        values[name] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+
+    public static void Set(string name, int value) => Store(name, value);
+
+    public static void Set(string name, string value) => Store(name, value);
+
+    internal static void Load()
+    {
+        (values, isUnsaved) = ([], false);
+        try
+        {
+            if (DataFolder.Exists(FileName))
+                values = Parse(DataFolder.Read(FileName));
+        }
+        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException)
+        {
+            Log.Error($"The preferences could not be read, and start empty: {error.Message}");
+        }
+    }
+
+    internal static void Flush()
+    {
+        if (!isUnsaved)
+            return;
+        isUnsaved = false;
+        try
+        {
+            DataFolder.Write(FileName, values.ToJsonString());
+        }
+        catch (IOException error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    static JsonObject Parse(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        JsonObject parsed = [];
+        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            if (entry.Value.ValueKind == JsonValueKind.String)
+                parsed[entry.Name] = entry.Value.GetString();
+            else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number))
+                parsed[entry.Name] = number;
+            else
+                Log.Error($"The preference \"{entry.Name}\" is neither a text nor a whole number, and is left out.");
+        return parsed;
+    }
+
+    static void Store(string name, JsonNode value)
+    {
+        if (JsonNode.DeepEquals(values[name], value))
+            return;
+        values[name] = value;
+        isUnsaved = true;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Sangar.Platform.Storage;
+
+/// <summary>
+/// Plain records as compact JSON, keyed by their saved fields in declaration order. Fields may be whole numbers,
+/// floats, flags, texts, vectors, rotations, lists and further records.
+/// </summary>
+public static class Records
+{
+    public static string ToJson(object record) => NodeOf(record)!.ToJsonString();
+
+    /// <summary>Fills a fresh record. Unknown keys are ignored; an absent field keeps its fresh value, a text "".</summary>
+    /// <exception cref="InvalidDataException">The text is not JSON, or a value does not fit its field.</exception>
+    public static T FromJson<T>(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return (T)Read(document.RootElement, typeof(T), typeof(T).Name);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"The text is not valid JSON for {typeof(T).Name}: {error.Message}", error);
+        }
+    }
+
+    static JsonNode? NodeOf(object? value) =>
+        value switch
+        {
+            null => null,
+            int number => number,
+            float number => float.IsFinite(number)
+                ? number
+                : throw new InvalidDataException($"{number} cannot be saved."),
+            bool flag => flag,
+            string text => text,
+            IList list => new JsonArray([.. list.Cast<object>().Select(NodeOf)]),
+            _ => new JsonObject(
+                SavedFields(value.GetType())
+                    .Select(field => KeyValuePair.Create(KeyOf(field), NodeOf(field.GetValue(value))))
+            ),
+        };
+
+    static object Read(JsonElement value, Type type, string name) =>
+        (Type.GetTypeCode(type), value.ValueKind) switch
+        {
+            (TypeCode.Int32, JsonValueKind.Number) when value.TryGetInt32(out int number) => number,
+            (TypeCode.Single, JsonValueKind.Number) when value.TryGetSingle(out float real) && float.IsFinite(real) =>
+                real,
+            (TypeCode.Boolean, JsonValueKind.True or JsonValueKind.False) => value.GetBoolean(),
+            (TypeCode.String, JsonValueKind.String) => value.GetString()!,
+            (TypeCode.Object, JsonValueKind.Array) when IsList(type) => ReadList(value, type, name),
+            (TypeCode.Object, JsonValueKind.Object) when !IsList(type) => ReadRecord(value, type),
+            _ => throw new InvalidDataException($"\"{name}\" holds a value that is not a valid {type.Name}."),
+        };
+
+    static IList ReadList(JsonElement array, Type type, string name)
+    {
+        var list = (IList)Activator.CreateInstance(type)!;
+        foreach (JsonElement item in array.EnumerateArray())
+            list.Add(Read(item, type.GenericTypeArguments[0], name));
+        return list;
+    }
+
+    static object ReadRecord(JsonElement keys, Type type)
+    {
+        object record = Activator.CreateInstance(type)!;
+        foreach (FieldInfo field in SavedFields(type))
+            if (keys.TryGetProperty(KeyOf(field), out JsonElement value) && value.ValueKind != JsonValueKind.Null)
+                field.SetValue(record, Read(value, field.FieldType, field.Name));
+            else if (field.FieldType == typeof(string) && field.GetValue(record) is null)
+                field.SetValue(record, "");
+        return record;
+    }
+
+    static IEnumerable<FieldInfo> SavedFields(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => field.GetCustomAttribute<SavedAttribute>()?.IsSaved ?? field.IsPublic)
+            .OrderBy(field => field.MetadataToken);
+
+    static string KeyOf(FieldInfo field) =>
+        field.DeclaringType == typeof(Vector3) || field.DeclaringType == typeof(Quaternion)
+            ? field.Name.ToLowerInvariant()
+            : field.Name;
+
+    static bool IsList(Type type) => type.IsAssignableTo(typeof(IList));
+}
