@@ -69,8 +69,10 @@ public static class Devices
         Array.Clear(Pressed);
         foreach ((Key key, bool isDown) in Feed.Keys)
         {
-            Pressed[(int)key] |= isDown && !Held[(int)key];
-            Held[(int)key] = isDown;
+            // The click that closes a panel must not also fire the weapon.
+            bool counts = isDown && Reaches(key);
+            Pressed[(int)key] |= counts && !Held[(int)key];
+            Held[(int)key] = counts;
         }
         Pointers.Clear();
         Pointers.AddRange(Feed.Pointers);

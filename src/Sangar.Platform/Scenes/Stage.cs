@@ -8,6 +8,7 @@ public sealed class Stage : IDisposable
 {
     static Stage? current;
 
+    readonly PointerRouter pointers = new();
     string? nextScene;
 
     public Stage(StageSetup setup)
@@ -78,6 +79,7 @@ public sealed class Stage : IDisposable
         using MainThreadQueue.Scope scope = Queue.Enter();
         Clock.BeginFrame();
         Devices.BeginFrame();
+        pointers.Deliver();
         Queue.RunTurn();
         Steps.StartPending();
         RunPhysicsSteps();

@@ -1,0 +1,26 @@
+namespace Sangar.Platform.Widgets;
+
+/// <summary>A switch that a click turns on and off.</summary>
+public sealed class CheckBox : PointerTarget
+{
+    public SceneEvent<bool> OnValueChanged = new();
+
+    /// <summary>Shown while the switch is on.</summary>
+    public SceneObject? Mark;
+
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnValueChanged.Raise(value);
+        }
+    }
+
+    protected internal override void PointerClicked(Pointer pointer) => IsOn = !IsOn;
+
+    protected override void LateFrame() => Mark?.SetActive(IsOn);
+}

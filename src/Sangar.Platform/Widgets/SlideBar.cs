@@ -1,0 +1,45 @@
+namespace Sangar.Platform.Widgets;
+
+/// <summary>A slider. Its least value is at the right end, where reading begins.</summary>
+public sealed class SlideBar : PointerTarget
+{
+    /// <summary>A drag moves in this many steps, so that a trembling hand does not raise a change in every frame.</summary>
+    const int Steps = 100;
+
+    public float Min;
+    public float Max = 1;
+    public SceneEvent<float> OnValueChanged = new();
+    public ImageBox? Bar;
+
+    /// <summary>A child widget, which is anchored at the value.</summary>
+    public Widget? Handle;
+
+    public float Value
+    {
+        get;
+        set
+        {
+            float within = Math.Clamp(value, Min, Max);
+            if (field == within || float.IsNaN(within))
+                return;
+            field = within;
+            OnValueChanged.Raise(within);
+        }
+    }
+
+    protected internal override void PointerDown(Pointer pointer) => PointerDragged(pointer);
+
+    protected internal override void PointerDragged(Pointer pointer)
+    {
+        float fraction = 1 - Widget.Placement.FractionAt(pointer.Position).X;
+        Value = MathF.Round(Scalar.Blend(Min, Max, fraction) / Max * Steps) * Max / Steps;
+    }
+
+    protected override void LateFrame()
+    {
+        float fraction = (Value - Min) / (Max - Min);
+        Bar?.Fill = fraction;
+        if (Handle is not null)
+            Handle.AnchorMin = Handle.AnchorMax = new Vector2(1 - fraction, 0.5f);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sangar.Platform.Widgets;
+
+public enum TextAlignment
+{
+    Right,
+    Centre,
+    Left,
+}
