@@ -3,7 +3,9 @@ using Sangar.Navigation.Baking;
 
 namespace Sangar.Navigation;
 
-/// <summary>The height of the ground. Facets are flat drawings; heights come from the cells that they were drawn round.</summary>
+/// <summary>
+/// The height of the ground. Facets are flat drawings; heights come from the cells that they were drawn round.
+/// </summary>
 internal sealed class Relief
 {
     readonly Grid grid;
@@ -12,7 +14,9 @@ internal sealed class Relief
     readonly float reach;
     readonly List<Patch> patches;
 
-    /// <summary>For each patch, its strips' heights one after another, and where each strip starts among them.</summary>
+    /// <summary>
+    /// For each patch, its strips' heights one after another, and where each strip starts among them.
+    /// </summary>
     readonly (float[] Heights, int[] Starts)[] patchHeights;
 
     public Relief(FloorPlan plan, List<Patch> patches)

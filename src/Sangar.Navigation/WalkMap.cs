@@ -2,7 +2,9 @@ using Sangar.Navigation.Baking;
 
 namespace Sangar.Navigation;
 
-/// <summary>A level's navigation mesh: where a body's feet can be, as convex facets joined at their edges. It never changes.</summary>
+/// <summary>
+/// A level's navigation mesh: where a body's feet can be, as convex facets joined at their edges. It never changes.
+/// </summary>
 public sealed class WalkMap
 {
     const int AnyIsland = 0;

@@ -11,7 +11,9 @@ public sealed class Walker
     /// <summary>Metres from its destination within which a walker stands.</summary>
     const float ArrivalDistance = 0.02f;
 
-    /// <summary>Metres beside a bend that a walker aims at, so that it rounds the bend and does not stop dead on it.</summary>
+    /// <summary>
+    /// Metres beside a bend that a walker aims at, so that it rounds the bend and does not stop dead on it.
+    /// </summary>
     const float BendBerth = 0.15f;
 
     /// <summary>Metres of air at which a walker stops beside those who stand on its goal.</summary>
@@ -23,7 +25,9 @@ public sealed class Walker
     /// <summary>A walker that makes less than this share of its wanted speed among others is stuck.</summary>
     const float StuckBelow = 0.25f;
 
-    /// <summary>Seconds stuck before a walker starts to squeeze past others, and seconds more until nothing stops it.</summary>
+    /// <summary>
+    /// Seconds stuck before a walker starts to squeeze past others, and seconds more until nothing stops it.
+    /// </summary>
     const float Patience = 0.7f;
     const float SqueezeTime = 2.5f;
 
@@ -132,7 +136,9 @@ public sealed class Walker
         Replan();
     }
 
-    /// <summary>Whether another stands on this one's goal, has stopped beside it, or is just getting there first.</summary>
+    /// <summary>
+    /// Whether another stands on this one's goal, has stopped beside it, or is just getting there first.
+    /// </summary>
     internal bool IsGoalHeldBy(Walker other)
     {
         float room = Radius + other.Radius;

@@ -3,14 +3,18 @@ using System.Runtime.InteropServices;
 
 namespace Sangar.Navigation.Baking;
 
-/// <summary>Turns the patches' outlines into facets, joins them at their shared edges and numbers the islands.</summary>
+/// <summary>
+/// Turns the patches' outlines into facets, joins them at their shared edges and numbers the islands.
+/// </summary>
 internal sealed class FacetJoiner
 {
     readonly Grid grid;
     readonly List<Facet> facets = [];
     readonly List<Edge> edges = [];
 
-    /// <summary>Edges that wait for their twins, by their ends; the start names the patch beyond, the end their own.</summary>
+    /// <summary>
+    /// Edges that wait for their twins, by their ends; the start names the patch beyond, the end their own.
+    /// </summary>
     readonly Dictionary<(OutlinePoint Start, OutlinePoint End), int> unpaired = [];
 
     FacetJoiner(Grid grid) => this.grid = grid;

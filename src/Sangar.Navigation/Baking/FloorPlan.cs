@@ -59,7 +59,9 @@ internal sealed class FloorPlan
         FirstInColumn[^1] = count;
     }
 
-    /// <summary>Goes up to the next gap that a body fits in, adds the floor under it, and returns the matter over it.</summary>
+    /// <summary>
+    /// Goes up to the next gap that a body fits in, adds the floor under it, and returns the matter over it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int ClimbToOpenAir(ReadOnlySpan<Matter> all, int next)
     {
@@ -116,7 +118,9 @@ internal sealed class FloorPlan
         }
     }
 
-    /// <summary>Spreads inwards from every missing link, so the work grows with the walls and not with the ground.</summary>
+    /// <summary>
+    /// Spreads inwards from every missing link, so the work grows with the walls and not with the ground.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void KeepClearOfWalls()
     {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Sangar.Navigation.Baking;
 
-/// <summary>Draws each patch's outline, anticlockwise, and smooths its steps so that neighbours still fit exactly.</summary>
+/// <summary>
+/// Draws each patch's outline, anticlockwise, and smooths its steps so that neighbours still fit exactly.
+/// </summary>
 internal sealed class Outliner
 {
     /// <summary>Cells that a smoothed side may stray. Under 1 a slanting wall stays a flight of steps.</summary>
@@ -95,7 +97,9 @@ internal sealed class Outliner
         return [.. points];
     }
 
-    /// <summary>Adds a side without its last point. Walked backwards it keeps the same points, as the neighbour must.</summary>
+    /// <summary>
+    /// Adds a side without its last point. Walked backwards it keeps the same points, as the neighbour must.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddSmoothed(ReadOnlySpan<OutlinePoint> side)
     {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Sangar.Navigation.Baking;
 
-/// <summary>Cuts a floor plan into patches, block by block and row by row. A patch ends where ground forks or joins.</summary>
+/// <summary>
+/// Cuts a floor plan into patches, block by block and row by row. A patch ends where ground forks or joins.
+/// </summary>
 internal sealed class PatchCutter
 {
     const int Several = -1;
@@ -19,7 +21,9 @@ internal sealed class PatchCutter
 
     PatchCutter(FloorPlan plan) => (this.plan, floors) = (plan, plan.Floors);
 
-    /// <summary>The patches by their numbers, in the order of their blocks. Patch 0 is empty and stands for walls.</summary>
+    /// <summary>
+    /// The patches by their numbers, in the order of their blocks. Patch 0 is empty and stands for walls.
+    /// </summary>
     public static List<Patch> Cut(FloorPlan plan)
     {
         PatchCutter cutter = new(plan);

@@ -1,6 +1,8 @@
 namespace Sangar.Navigation.Crowds;
 
-/// <summary>How walkers keep out of one another: they swerve in good time, and are eased apart if they touch anyway.</summary>
+/// <summary>
+/// How walkers keep out of one another: they swerve in good time, and are eased apart if they touch anyway.
+/// </summary>
 internal static class Avoidance
 {
     /// <summary>Seconds ahead that a meeting is foreseen.</summary>
@@ -12,13 +14,17 @@ internal static class Avoidance
     /// <summary>The sideways part of the sharpest swerve, to a forward part of 1.</summary>
     const float SharpestSwerve = 1.5f;
 
-    /// <summary>Metres by which a head-on meeting is taken to be off centre, so that both give way to the same hand.</summary>
+    /// <summary>
+    /// Metres by which a head-on meeting is taken to be off centre, so that both give way to the same hand.
+    /// </summary>
     const float Handedness = 0.05f;
 
     /// <summary>Metres a second. Walkers that start inside one another part at this speed rather than leap.</summary>
     const float PartingSpeed = 4;
 
-    /// <summary>The walker's wanted velocity, turned aside from those it would run into before its destination.</summary>
+    /// <summary>
+    /// The walker's wanted velocity, turned aside from those it would run into before its destination.
+    /// </summary>
     public static Vector2 Swerve(Walker walker)
     {
         float speed = walker.Wanted.Length();
@@ -53,7 +59,9 @@ internal static class Avoidance
         return Vector2.Normalize(forward + forward.Left() * swerve) * speed;
     }
 
-    /// <summary>The shift that takes a walker out of its neighbours. One that stands is not shoved by one that walks.</summary>
+    /// <summary>
+    /// The shift that takes a walker out of its neighbours. One that stands is not shoved by one that walks.
+    /// </summary>
     public static Vector2 Part(Walker walker, float seconds)
     {
         Vector2 shift = default;

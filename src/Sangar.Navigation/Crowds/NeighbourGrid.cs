@@ -1,6 +1,8 @@
 namespace Sangar.Navigation.Crowds;
 
-/// <summary>Finds the walkers near one another through hashed squares, so that a crowd's cost grows with its size only.</summary>
+/// <summary>
+/// Finds the walkers near one another through hashed squares, so that a crowd's cost grows with its size only.
+/// </summary>
 internal sealed class NeighbourGrid
 {
     /// <summary>Metres within which walkers heed one another, and the side of a square.</summary>

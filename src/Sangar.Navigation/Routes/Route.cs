@@ -9,7 +9,9 @@ internal sealed class Route(WalkMap map)
     /// <summary>Metres, squared, within which a point is on a gate and so as good as through it.</summary>
     const float OnGate = 1e-6f;
 
-    /// <summary>Each pass frees the string from the bends that have no wall at them; few routes need over three.</summary>
+    /// <summary>
+    /// Each pass frees the string from the bends that have no wall at them; few routes need over three.
+    /// </summary>
     const int MostPasses = 12;
 
     const int UsualGates = 128;

@@ -10,7 +10,9 @@ internal sealed class RouteSearch(WalkMap map)
     readonly PriorityQueue<int, float> open = new(map.Facets.Length);
     int search;
 
-    /// <summary>Fills the route and returns where it ends: at the goal, or else as near to it as the areas allow.</summary>
+    /// <summary>
+    /// Fills the route and returns where it ends: at the goal, or else as near to it as the areas allow.
+    /// </summary>
     public Spot Find(Spot start, Spot goal, int areas, Route route)
     {
         Spot end = Explore(start, goal, areas) ? goal : NearestVisited(goal);
@@ -67,7 +69,9 @@ internal sealed class RouteSearch(WalkMap map)
         }
     }
 
-    /// <summary>The point of an edge that makes the way through it shortest. A goal on the near side acts as its mirror image.</summary>
+    /// <summary>
+    /// The point of an edge that makes the way through it shortest. A goal on the near side acts as its mirror image.
+    /// </summary>
     static Vector2 BestCrossing(in Edge edge, Vector2 from, Vector2 goal)
     {
         (float near, float far) = (MathF.Abs(edge.Inside(from)), MathF.Abs(edge.Inside(goal)));
