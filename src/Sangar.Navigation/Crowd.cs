@@ -3,42 +3,42 @@ using Sangar.Navigation.Routes;
 
 namespace Sangar.Navigation;
 
-/// <summary>The walkers on one walk map, moved together so that they avoid one another.</summary>
+/// <summary>The travellers on one walk map, moved together so that they avoid one another.</summary>
 public sealed class Crowd(WalkMap map)
 {
-    readonly List<Walker> walkers = [];
+    readonly List<Traveller> travellers = [];
     readonly NeighbourGrid grid = new();
     readonly RouteSearch search = new(map);
     int joined;
 
-    /// <summary>Adds a walker that stands at a spot of this crowd's map.</summary>
-    public Walker Add(Spot spot)
+    /// <summary>Adds a traveller that stands at a spot of this crowd's map.</summary>
+    public Traveller Add(Spot spot)
     {
-        Walker walker = new(map, search, spot, joined++);
-        walkers.Add(walker);
-        return walker;
+        Traveller traveller = new(map, search, spot, joined++);
+        travellers.Add(traveller);
+        return traveller;
     }
 
-    public void Remove(Walker walker) => walkers.Remove(walker);
+    public void Remove(Traveller traveller) => travellers.Remove(traveller);
 
-    /// <summary>Every walker decides from where all the others were, so their order makes no difference.</summary>
+    /// <summary>Every traveller decides from where all the others were, so their order makes no difference.</summary>
     public void Step(float seconds)
     {
         if (!float.IsFinite(seconds) || seconds < 0)
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A step must be a finite, forward time.");
         if (seconds == 0)
             return;
-        grid.Fill(walkers);
-        foreach (Walker walker in walkers)
+        grid.Fill(travellers);
+        foreach (Traveller traveller in travellers)
         {
-            grid.FindNeighbours(walker);
-            walker.Steer(seconds);
+            grid.FindNeighbours(traveller);
+            traveller.Steer(seconds);
         }
-        foreach (Walker walker in walkers)
-            walker.Accelerate(seconds);
-        foreach (Walker walker in walkers)
-            walker.Shift = Avoidance.Part(walker, seconds);
-        foreach (Walker walker in walkers)
-            walker.Move(seconds);
+        foreach (Traveller traveller in travellers)
+            traveller.Accelerate(seconds);
+        foreach (Traveller traveller in travellers)
+            traveller.Shift = Avoidance.Part(traveller, seconds);
+        foreach (Traveller traveller in travellers)
+            traveller.Move(seconds);
     }
 }

@@ -6,7 +6,7 @@ public sealed class CrowdTests
     [InlineData(1.2f, 3.5f)]
     [InlineData(1.2f, 1.5f)]
     [InlineData(2f, 5f)]
-    public void Twelve_walkers_pass_one_doorway_from_both_sides(float width, float speed)
+    public void Twelve_travellers_pass_one_doorway_from_both_sides(float width, float speed)
     {
         Party party = new(TestLevel.Doorway(width).Bake());
         for (int i = 0; i < 12; i++)
@@ -15,11 +15,11 @@ public sealed class CrowdTests
             party.Send(start, -start).Speed = speed;
         }
         party.WalkUntilAllArrive(seconds: 30);
-        Assert.All(party.Walkers, each => Assert.InRange(Vector3.Distance(each.Walker.Position, each.Goal), 0, 0.1f));
+        Assert.All(party.Travellers, each => Assert.InRange(Vector3.Distance(each.Traveller.Position, each.Goal), 0, 0.1f));
     }
 
     [Fact]
-    public void Walkers_that_cross_in_the_open_never_touch()
+    public void Travellers_that_cross_in_the_open_never_touch()
     {
         Party party = new(TestLevel.Yard(30).Bake());
         for (int i = 0; i < 8; i++)
@@ -32,49 +32,49 @@ public sealed class CrowdTests
     }
 
     [Fact]
-    public void Walkers_sent_to_one_place_gather_round_it_and_one_moves_up_when_it_is_free()
+    public void Travellers_sent_to_one_place_gather_round_it_and_one_moves_up_when_it_is_free()
     {
         Party party = new(TestLevel.Yard().Bake());
         for (int i = 0; i < 10; i++)
             party.Send(new(i - 4.5f, 0, i % 2 == 0 ? -6 : 6), Vector3.Zero);
         party.WalkUntilAllArrive(seconds: 12);
-        Assert.All(party.Walkers, each => Assert.InRange(each.Walker.Position.Length(), 0, 3));
+        Assert.All(party.Travellers, each => Assert.InRange(each.Traveller.Position.Length(), 0, 3));
 
-        while (party.Walkers.Count > 1)
-            party.Dismiss(party.Walkers.MinBy(each => each.Walker.Position.Length()).Walker);
+        while (party.Travellers.Count > 1)
+            party.Dismiss(party.Travellers.MinBy(each => each.Traveller.Position.Length()).Traveller);
         party.Walk(seconds: 3);
-        Assert.InRange(party.Walkers[0].Walker.Position.Length(), 0, 0.1f);
+        Assert.InRange(party.Travellers[0].Traveller.Position.Length(), 0, 0.1f);
     }
 
     [Fact]
     public void One_who_stands_in_a_doorway_is_neither_shoved_nor_a_plug()
     {
         Party party = new(TestLevel.Doorway(1.2f).Bake());
-        Walker sentry = party.Send(Vector3.Zero, Vector3.Zero);
-        Walker visitor = party.Send(new(0, 0, -4), new(0, 0, 4));
+        Traveller sentry = party.Send(Vector3.Zero, Vector3.Zero);
+        Traveller visitor = party.Send(new(0, 0, -4), new(0, 0, 4));
         party.WalkUntilAllArrive(seconds: 10);
         Assert.Equal(0, sentry.Position.Length(), tolerance: 0.01);
         Assert.Equal(4, visitor.Position.Z, tolerance: 0.1);
     }
 
     [Fact]
-    public void A_walker_gathers_speed_stands_at_speed_zero_and_ends_as_near_as_it_can_get()
+    public void A_traveller_gathers_speed_stands_at_speed_zero_and_ends_as_near_as_it_can_get()
     {
         Party party = new(TestLevel.Doorway(0).Bake());
-        Walker walker = party.Send(new(0, 0, -9), new(0, 1.5f, 5));
-        (walker.Speed, walker.Acceleration) = (4, 8);
-        Assert.InRange(walker.Destination.Z, -0.9f, -0.5f);
+        Traveller traveller = party.Send(new(0, 0, -9), new(0, 1.5f, 5));
+        (traveller.Speed, traveller.Acceleration) = (4, 8);
+        Assert.InRange(traveller.Destination.Z, -0.9f, -0.5f);
 
         party.Walk(seconds: 0.25f);
-        Assert.Equal(2, walker.Velocity.Z, tolerance: 0.1);
-        Assert.Equal(4, walker.DesiredVelocity.Z, tolerance: 0.1);
-        (walker.Speed, Vector3 halt) = (0, walker.Position);
+        Assert.Equal(2, traveller.Velocity.Z, tolerance: 0.1);
+        Assert.Equal(4, traveller.DesiredVelocity.Z, tolerance: 0.1);
+        (traveller.Speed, Vector3 halt) = (0, traveller.Position);
         party.Walk(seconds: 1);
-        Assert.Equal(halt, walker.Position);
+        Assert.Equal(halt, traveller.Position);
 
-        Assert.Throws<ArgumentException>(() => walker.GoTo(new(float.NaN)));
-        Assert.Throws<ArgumentOutOfRangeException>(() => walker.Speed = float.NaN);
-        walker.Speed = 4;
+        Assert.Throws<ArgumentException>(() => traveller.GoTo(new(float.NaN)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => traveller.Speed = float.NaN);
+        traveller.Speed = 4;
         party.WalkUntilAllArrive(seconds: 3);
     }
 
@@ -86,13 +86,13 @@ public sealed class CrowdTests
     {
         TestLevel level = TestLevel.Village(seed, side: 60, houses: 200);
         Party party = Party.Scattered(level.Bake(), seed);
-        party.Walkers.RemoveAll(each => HeightError(each.Walker.Position) > 0.5f);
+        party.Travellers.RemoveAll(each => HeightError(each.Traveller.Position) > 0.5f);
         for (int moment = 0; moment < 40; moment++)
         {
             party.Walk(seconds: 0.25f);
             Assert.DoesNotContain(
-                party.Walkers,
-                each => level.Touches(each.Walker.Position) || HeightError(each.Walker.Position) > 0.03f
+                party.Travellers,
+                each => level.Touches(each.Traveller.Position) || HeightError(each.Traveller.Position) > 0.03f
             );
         }
         party.WalkUntilAllArrive(seconds: 35);
@@ -108,8 +108,8 @@ public sealed class CrowdTests
         second.Walk(seconds: 5);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(
-            first.Walkers.Select(each => each.Walker.Position),
-            second.Walkers.Select(each => each.Walker.Position)
+            first.Travellers.Select(each => each.Traveller.Position),
+            second.Travellers.Select(each => each.Traveller.Position)
         );
     }
 

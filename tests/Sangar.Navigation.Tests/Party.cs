@@ -8,7 +8,7 @@ internal sealed class Party(WalkMap map)
 
     readonly Crowd crowd = new(map);
 
-    public List<(Walker Walker, Vector3 Goal)> Walkers { get; } = [];
+    public List<(Traveller Traveller, Vector3 Goal)> Travellers { get; } = [];
 
     public float ClosestApproach { get; private set; } = float.MaxValue;
 
@@ -20,47 +20,47 @@ internal sealed class Party(WalkMap map)
         return party;
     }
 
-    public Walker Send(Vector3 from, Vector3 to)
+    public Traveller Send(Vector3 from, Vector3 to)
     {
-        Walker walker = crowd.Add(map.Near(from));
-        walker.GoTo(to);
-        Walkers.Add((walker, to));
-        return walker;
+        Traveller traveller = crowd.Add(map.Near(from));
+        traveller.GoTo(to);
+        Travellers.Add((traveller, to));
+        return traveller;
     }
 
-    public void Dismiss(Walker walker)
+    public void Dismiss(Traveller traveller)
     {
-        crowd.Remove(walker);
-        Walkers.RemoveAll(each => each.Walker == walker);
+        crowd.Remove(traveller);
+        Travellers.RemoveAll(each => each.Traveller == traveller);
     }
 
     public void Walk(float seconds)
     {
         for (int frame = 0; frame < MathF.Round(seconds / FrameSeconds); frame++)
         {
-            foreach ((Walker walker, Vector3 goal) in Walkers)
-                walker.GoTo(goal);
+            foreach ((Traveller traveller, Vector3 goal) in Travellers)
+                traveller.GoTo(goal);
             crowd.Step(FrameSeconds);
         }
     }
 
     public void WalkUntilAllArrive(float seconds)
     {
-        for (float time = 0; time < seconds && Walkers.Any(IsUnderWay); time += FrameSeconds)
+        for (float time = 0; time < seconds && Travellers.Any(IsUnderWay); time += FrameSeconds)
         {
             Walk(FrameSeconds);
-            for (int i = 0; i < Walkers.Count; i++)
+            for (int i = 0; i < Travellers.Count; i++)
             for (int other = 0; other < i; other++)
                 ClosestApproach = MathF.Min(
                     ClosestApproach,
-                    Vector3.Distance(Walkers[i].Walker.Position, Walkers[other].Walker.Position)
+                    Vector3.Distance(Travellers[i].Traveller.Position, Travellers[other].Traveller.Position)
                 );
         }
         Assert.Empty(
-            Walkers.Where(IsUnderWay).Select(each => (each.Walker.Position, each.Walker.Destination)).ToList()
+            Travellers.Where(IsUnderWay).Select(each => (each.Traveller.Position, each.Traveller.Destination)).ToList()
         );
     }
 
-    static bool IsUnderWay((Walker Walker, Vector3 Goal) each) =>
-        Vector3.Distance(each.Walker.Position, each.Walker.Destination) >= ArrivalDistance;
+    static bool IsUnderWay((Traveller Traveller, Vector3 Goal) each) =>
+        Vector3.Distance(each.Traveller.Position, each.Traveller.Destination) >= ArrivalDistance;
 }

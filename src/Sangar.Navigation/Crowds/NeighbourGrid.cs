@@ -1,47 +1,47 @@
 namespace Sangar.Navigation.Crowds;
 
 /// <summary>
-/// Finds the walkers near one another through hashed squares, so that a crowd's cost grows with its size only.
+/// Finds the travellers near one another through hashed squares, so that a crowd's cost grows with its size only.
 /// </summary>
 internal sealed class NeighbourGrid
 {
-    /// <summary>Metres within which walkers heed one another, and the side of a square.</summary>
+    /// <summary>Metres within which travellers heed one another, and the side of a square.</summary>
     const float Range = 3;
 
-    /// <summary>Metres of height that put two walkers on different storeys.</summary>
+    /// <summary>Metres of height that put two travellers on different storeys.</summary>
     const float Storey = 1.6f;
 
     /// <summary>The squares wrap round after this many each way; a power of two.</summary>
     const int Side = 64;
 
-    readonly Walker?[] firstInSquare = new Walker?[Side * Side];
+    readonly Traveller?[] firstInSquare = new Traveller?[Side * Side];
 
-    public void Fill(List<Walker> walkers)
+    public void Fill(List<Traveller> travellers)
     {
         Array.Clear(firstInSquare);
-        foreach (Walker walker in walkers)
+        foreach (Traveller traveller in travellers)
         {
-            ref Walker? first = ref firstInSquare[Square(walker.Plan, east: 0, north: 0)];
-            (walker.NextInSquare, first) = (first, walker);
+            ref Traveller? first = ref firstInSquare[Square(traveller.Plan, east: 0, north: 0)];
+            (traveller.NextInSquare, first) = (first, traveller);
         }
     }
 
-    /// <summary>Gives a walker its nearest neighbours, as many as it has room for.</summary>
-    public void FindNeighbours(Walker walker)
+    /// <summary>Gives a traveller its nearest neighbours, as many as it has room for.</summary>
+    public void FindNeighbours(Traveller traveller)
     {
-        Span<float> distances = stackalloc float[Walker.MostNeighbours];
-        List<Walker> nearest = walker.Neighbours;
+        Span<float> distances = stackalloc float[Traveller.MostNeighbours];
+        List<Traveller> nearest = traveller.Neighbours;
         nearest.Clear();
         for (int north = -1; north <= 1; north++)
         for (int east = -1; east <= 1; east++)
         for (
-            Walker? other = firstInSquare[Square(walker.Plan, east, north)];
+            Traveller? other = firstInSquare[Square(traveller.Plan, east, north)];
             other is not null;
             other = other.NextInSquare
         )
         {
-            float distance = Vector2.DistanceSquared(walker.Plan, other.Plan);
-            if (other == walker || distance > Range * Range || MathF.Abs(walker.Position.Y - other.Position.Y) > Storey)
+            float distance = Vector2.DistanceSquared(traveller.Plan, other.Plan);
+            if (other == traveller || distance > Range * Range || MathF.Abs(traveller.Position.Y - other.Position.Y) > Storey)
                 continue;
             if (nearest.Count < distances.Length)
             {

@@ -4,29 +4,31 @@ using Sangar.Navigation.Routes;
 namespace Sangar.Navigation;
 
 /// <summary>One member of a crowd: it walks to its destination over the map and stops exactly there.</summary>
-public sealed class Walker
+public sealed class Traveller
 {
     internal const int MostNeighbours = 8;
 
-    /// <summary>Metres from its destination within which a walker stands.</summary>
+    /// <summary>Metres from its destination within which a traveller stands.</summary>
     const float ArrivalDistance = 0.02f;
 
     /// <summary>
-    /// Metres beside a bend that a walker aims at, so that it rounds the bend and does not stop dead on it.
+    /// Metres beside a bend that a traveller aims at, so that it rounds the bend and does not stop dead on it.
     /// </summary>
     const float BendBerth = 0.15f;
 
-    /// <summary>Metres of air at which a walker stops beside those who stand on its goal.</summary>
+    /// <summary>Metres of air at which a traveller stops beside those who stand on its goal.</summary>
     const float Touching = 0.1f;
 
-    /// <summary>The share of its acceleration that a walker plans to brake with; the rest corrects its line.</summary>
+    /// <summary>
+    /// The share of its acceleration that a traveller plans to brake with; the rest corrects its line.
+    /// </summary>
     const float Braking = 0.7f;
 
-    /// <summary>A walker that makes less than this share of its wanted speed among others is stuck.</summary>
+    /// <summary>A traveller that makes less than this share of its wanted speed among others is stuck.</summary>
     const float StuckBelow = 0.25f;
 
     /// <summary>
-    /// Seconds stuck before a walker starts to squeeze past others, and seconds more until nothing stops it.
+    /// Seconds stuck before a traveller starts to squeeze past others, and seconds more until nothing stops it.
     /// </summary>
     const float Patience = 0.7f;
     const float SqueezeTime = 2.5f;
@@ -44,13 +46,13 @@ public sealed class Walker
     float stuckTime;
     bool stoppedShort;
 
-    internal Walker(WalkMap map, RouteSearch search, Spot spot, int number)
+    internal Traveller(WalkMap map, RouteSearch search, Spot spot, int number)
     {
         (this.map, this.search, route, Number) = (map, search, new Route(map), number);
         this.spot = goal = end = spot;
     }
 
-    /// <summary>Metres a second. At 0 the walker stands, and keeps its destination.</summary>
+    /// <summary>Metres a second. At 0 the traveller stands, and keeps its destination.</summary>
     public float Speed
     {
         get;
@@ -64,7 +66,7 @@ public sealed class Walker
         set => field = Sound(value);
     } = 12;
 
-    /// <summary>The room it takes among other walkers. The distance from walls is baked into the map.</summary>
+    /// <summary>The room it takes among other travellers. The distance from walls is baked into the map.</summary>
     public float Radius
     {
         get;
@@ -107,8 +109,8 @@ public sealed class Walker
     /// <summary>No more than the way still to go, and exactly that once the destination is in sight.</summary>
     internal float DistanceLeft { get; private set; }
     internal Vector2 Shift { get; set; }
-    internal List<Walker> Neighbours { get; } = new(MostNeighbours);
-    internal Walker? NextInSquare { get; set; }
+    internal List<Traveller> Neighbours { get; } = new(MostNeighbours);
+    internal Traveller? NextInSquare { get; set; }
     internal bool HasArrived => request is not null && DistanceLeft < ArrivalDistance;
     internal bool IsStanding => request is null || Speed == 0 || HasArrived;
 
@@ -129,7 +131,7 @@ public sealed class Walker
             steered = Wanted;
     }
 
-    /// <summary>Puts the walker somewhere else at once. It keeps its destination.</summary>
+    /// <summary>Puts the traveller somewhere else at once. It keeps its destination.</summary>
     public void PlaceAt(Spot place)
     {
         (spot, PlanVelocity, stuckTime) = (place, Vector2.Zero, 0);
@@ -139,7 +141,7 @@ public sealed class Walker
     /// <summary>
     /// Whether another stands on this one's goal, has stopped beside it, or is just getting there first.
     /// </summary>
-    internal bool IsGoalHeldBy(Walker other)
+    internal bool IsGoalHeldBy(Traveller other)
     {
         float room = Radius + other.Radius;
         bool sharesGoal = other.request is not null && Vector3.Distance(other.goal.Position, goal.Position) < room;
@@ -157,7 +159,7 @@ public sealed class Walker
 
     internal void Accelerate(float seconds)
     {
-        // A walker told to stand does so at once: its owner has stopped its legs, and it would skate.
+        // A traveller told to stand does so at once: its owner has stopped its legs, and it would skate.
         PlanVelocity = IsStanding
             ? Vector2.Zero
             : PlanVelocity + (steered - PlanVelocity).Limited(Acceleration * seconds);
@@ -209,7 +211,7 @@ public sealed class Walker
 
     bool IsGoalTaken(float gap)
     {
-        foreach (Walker other in Neighbours)
+        foreach (Traveller other in Neighbours)
         {
             if (Vector2.Distance(Plan, other.Plan) < Radius + other.Radius + gap && IsGoalHeldBy(other))
                 return true;
