@@ -15,7 +15,10 @@ public sealed class CrowdTests
             party.Send(start, -start).Speed = speed;
         }
         party.WalkUntilAllArrive(seconds: 30);
-        Assert.All(party.Travellers, each => Assert.InRange(Vector3.Distance(each.Traveller.Position, each.Goal), 0, 0.1f));
+        Assert.All(
+            party.Travellers,
+            each => Assert.InRange(Vector3.Distance(each.Traveller.Position, each.Goal), 0, 0.1f)
+        );
     }
 
     [Fact]

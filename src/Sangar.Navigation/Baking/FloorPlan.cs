@@ -41,7 +41,7 @@ internal sealed class FloorPlan
     {
         int grounds = 0;
         foreach (ref readonly Matter matter in all[1..])
-            grounds += matter.Area == Areas.Obstacle ? 0 : 1;
+            grounds += matter.Area < Areas.Count ? 1 : 0;
         return grounds;
     }
 
@@ -71,7 +71,7 @@ internal sealed class FloorPlan
             ref readonly Matter matter = ref all[next];
             top = float.MaxNative(top, matter.Top);
             solids += matter.Entering;
-            if (matter.Area != Areas.Obstacle)
+            if (matter.Area != Matter.NoGround)
             {
                 area = matter.Top - ground < SameGround ? Math.Max(area, matter.Area) : matter.Area;
                 ground = matter.Top;
@@ -79,7 +79,8 @@ internal sealed class FloorPlan
             next = matter.Above;
         } while (next != 0 && (solids > 0 || all[next].Bottom < top + settings.Height));
 
-        if (ground >= top - settings.Step && ground >= settings.Min.Y && ground <= settings.Max.Y)
+        bool canStand = area != Areas.Obstacle && ground >= top - settings.Step;
+        if (canStand && ground >= settings.Min.Y && ground <= settings.Max.Y)
         {
             Floors[count].Area = area;
             Heights[count] = ground;

@@ -51,7 +51,7 @@ internal sealed class MatterColumns
         }
         if (!isWall || triangle.BoundsSolid)
         {
-            byte area = normal.Y >= leastRise ? triangle.Area : Areas.Obstacle;
+            byte area = normal.Y >= leastRise ? triangle.Area : Matter.NoGround;
             SampleCentres(InCells(triangle.A), InCells(triangle.B), InCells(triangle.C), area, triangle.BoundsSolid);
         }
     }
@@ -150,7 +150,7 @@ internal sealed class MatterColumns
         for (int i = 0, previous = piece.Length - 1; i < piece.Length; previous = i++)
             WidenWall(piece[previous], piece[i]);
         for (int x = first; x < end; x++)
-            Insert(z * grid.Width + x, wallBottoms[x], wallTops[x], Areas.Obstacle, entering: 0);
+            Insert(z * grid.Width + x, wallBottoms[x], wallTops[x], Matter.NoGround, entering: 0);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

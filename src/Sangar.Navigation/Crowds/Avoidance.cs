@@ -69,7 +69,8 @@ internal static class Avoidance
         Vector2 shift = default;
         foreach (Traveller other in traveller.Neighbours)
         {
-            Vector2 away = traveller.Plan + traveller.PlanVelocity * seconds - (other.Plan + other.PlanVelocity * seconds);
+            Vector2 away =
+                traveller.Plan + traveller.PlanVelocity * seconds - (other.Plan + other.PlanVelocity * seconds);
             float distance = away.Length();
             float overlap = Room(traveller, other) - distance;
             if (overlap <= 0 || traveller.IsStanding && (!other.IsStanding || traveller.HasArrived))

@@ -41,7 +41,11 @@ internal sealed class NeighbourGrid
         )
         {
             float distance = Vector2.DistanceSquared(traveller.Plan, other.Plan);
-            if (other == traveller || distance > Range * Range || MathF.Abs(traveller.Position.Y - other.Position.Y) > Storey)
+            if (
+                other == traveller
+                || distance > Range * Range
+                || MathF.Abs(traveller.Position.Y - other.Position.Y) > Storey
+            )
                 continue;
             if (nearest.Count < distances.Length)
             {
