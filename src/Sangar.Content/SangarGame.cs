@@ -1,3 +1,5 @@
+using Sangar.Game.Shell;
+
 namespace Sangar.Content;
 
 /// <summary>The game as a whole: what a host needs to put it on a stage.</summary>
@@ -14,5 +16,6 @@ public static class SangarGame
             Scenes = Scenes,
             Layers = Layer.Table(),
             Areas = ["Walkable", "Road"],
+            ResetGame = StaticState.Reset,
         };
 }

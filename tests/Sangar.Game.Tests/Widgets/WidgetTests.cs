@@ -6,10 +6,10 @@ public sealed class WidgetTests : StageTest
 {
     static readonly Vector2 Middle = new(640, 360);
 
-    readonly SceneObject screen = new("Screen");
+    readonly SceneObject screen;
     readonly List<string> clicks = [];
 
-    public WidgetTests() => screen.Add<Overlay>();
+    public WidgetTests() => screen = new SceneObject("Screen").Add<Overlay>().Owner;
 
     [Theory]
     [InlineData(1280, 720, 1160, 675)]

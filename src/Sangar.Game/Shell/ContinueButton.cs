@@ -1,0 +1,36 @@
+namespace Sangar.Game.Shell;
+
+/// <summary>Makes the button on its object lead to the checkpoint's scene, or dims its text when there is none.</summary>
+public sealed class ContinueButton : Component
+{
+    const float DimmedAlpha = 0.1f;
+
+    protected override void Start()
+    {
+        if (SavedScene() is { } scene)
+            Owner.Require<PushButton>().OnClick.AddListener(() => Continue(scene));
+        else
+            Owner.Require<Label>().Alpha = DimmedAlpha;
+    }
+
+    static void Continue(string scene)
+    {
+        Clock.Scale = 1;
+        LoadingScene.LoadScene(scene);
+    }
+
+    string? SavedScene()
+    {
+        try
+        {
+            return JsonSaveSystem.DataExist(SaveData.FileName)
+                ? JsonSaveSystem.LoadData<SaveData>(SaveData.FileName).CurrentScene
+                : null;
+        }
+        catch (IOException error)
+        {
+            Log.Error(error, this);
+            return null;
+        }
+    }
+}

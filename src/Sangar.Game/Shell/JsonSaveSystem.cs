@@ -1,0 +1,26 @@
+namespace Sangar.Game.Shell;
+
+/// <summary>
+/// Keeps each record as one JSON file in the data folder, named as the record is. A file that cannot be used is an
+/// <see cref="IOException"/> to the caller, and stays as it was.
+/// </summary>
+public static class JsonSaveSystem
+{
+    public static void SaveData(string Path, object Script) => DataFolder.Write(Path, Records.ToJson(Script));
+
+    public static T LoadData<T>(string Path)
+    {
+        try
+        {
+            return Records.FromJson<T>(DataFolder.Read(Path));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new IOException($"Could not read \"{Path}\": {error.Message}", error);
+        }
+    }
+
+    public static bool DataExist(string Path) => DataFolder.Exists(Path);
+
+    public static void DeleteData(string Path) => DataFolder.Delete(Path);
+}

@@ -1,0 +1,89 @@
+namespace Sangar.Game.Shell;
+
+/// <summary>The scene's popups, shown one after another.</summary>
+public sealed class KTP_Notification : Component
+{
+    /// <summary>The layouts, by a message's type.</summary>
+    public List<KTP_NotificationUI> Notifications = [];
+
+    /// <summary>The head is the popup on screen.</summary>
+    readonly List<KTP_Notification_Message> CurrentNotifications = [];
+    bool Showing;
+
+    public static void Notif(KTP_Notification_Message Message)
+    {
+        if (World.First<KTP_Notification>() is { } manager)
+            manager.Notice(Message);
+        else
+            Log.Error($"The scene has nothing to show the popup \"{Message.Title}\" with.");
+    }
+
+    public void Notice(KTP_Notification_Message Message)
+    {
+        if (Message.Type < 0 || Message.Type >= Notifications.Count)
+        {
+            Log.Error($"There is no popup layout {Message.Type} for \"{Message.Title}\".", this);
+            return;
+        }
+        CurrentNotifications.Add(Message);
+
+        // Showing is no guide here: it is already false while a cancel action runs, though the routine lives on.
+        if (CurrentNotifications.Count == 1)
+            StartRoutine(ShowQueue());
+    }
+
+    IEnumerator<Wait> ShowQueue()
+    {
+        while (CurrentNotifications is [var message, ..])
+        {
+            KTP_NotificationUI layout = Notifications[message.Type];
+            Show(message, layout);
+            yield return layout.CancelButton is null
+                ? Wait.Seconds(message.ShowTime == 0 ? layout.ShowTime : message.ShowTime)
+                : Wait.Until(() => !Showing);
+            layout.UI_obj.SetActive(false);
+            CurrentNotifications.RemoveAt(0);
+            Showing = false;
+        }
+    }
+
+    void Show(KTP_Notification_Message message, KTP_NotificationUI layout)
+    {
+        Showing = true;
+        layout.UI_obj.SetActive(true);
+        layout.TitleText?.Text = message.Title;
+        layout.DescriptionText?.Text = message.Description;
+        layout.IconSprite?.Picture = message.Icon;
+        Rebind(layout.OkayButton, message.OnOkay);
+        Rebind(layout.CancelButton, () => layout.UI_obj.SetActive(false), () => Showing = false, message.OnCancel);
+    }
+
+    static void Rebind(PushButton? button, params ReadOnlySpan<Action?> actions)
+    {
+        button?.OnClick.RemoveAddedListeners();
+        foreach (Action? action in actions)
+            if (action is not null)
+                button?.OnClick.AddListener(action);
+    }
+
+    /// <summary>One look of a popup.</summary>
+    public sealed class KTP_NotificationUI
+    {
+        /// <summary>Seconds, for a message that gives none.</summary>
+        public float ShowTime;
+        public SceneObject UI_obj = null!;
+        public ImageBox? IconSprite;
+        public Label? TitleText;
+        public Label? DescriptionText;
+
+        /// <summary>Runs the okay action, and leaves the popup up.</summary>
+        public PushButton? OkayButton;
+
+        /// <summary>With one, the popup stays until it is pressed.</summary>
+        public PushButton? CancelButton;
+
+        // Nothing reads these.
+        public string NotificationName = "";
+        public SoundClip? NotifSound;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Sangar.Game.Shell;
+
+/// <summary>Applies the resolution setting, as a share of the screen's size on the very first run.</summary>
+public sealed class ResoloutionSetter : Component
+{
+    const string WidthName = "ScreenWidth";
+    const string HeightName = "ScreenHeight";
+
+    /// <summary>A factor that leaves no pixels, or is not a number, changes nothing.</summary>
+    public static void SetResoloution(float Value)
+    {
+        float factor = Scalar.Clamp01(Value);
+        Display.RequestResolution(
+            (int)(factor * Preferences.GetInt(WidthName)),
+            (int)(factor * Preferences.GetInt(HeightName))
+        );
+    }
+
+    protected override void Start()
+    {
+        if (!Preferences.Has(WidthName) || !Preferences.Has(HeightName))
+        {
+            Preferences.Set(WidthName, (int)Display.Size.X);
+            Preferences.Set(HeightName, (int)Display.Size.Y);
+        }
+        SetResoloution(SettingsUI.SettingData.Resolution);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Sangar.Game.Shell;
+
+public sealed partial class SettingsUI
+{
+    /// <summary>The player's five settings. The first read loads them, and every write saves them.</summary>
+    public struct SettingsData
+    {
+        // Below these the picture or the controls are of no use. Every setting's greatest value is 1.
+        public const float LeastResolution = 0.3f;
+        public const float LeastRenderDistance = 0.3f;
+        public const float LeastSensetivity = 0.05f;
+
+        const string SaveName = "Setting Data";
+
+        [Saved(false)]
+        public bool Loaded;
+
+        [Saved]
+        float resolution;
+
+        [Saved]
+        float renderdistance;
+
+        [Saved]
+        bool impacteffect;
+
+        [Saved]
+        float musicsound;
+
+        [Saved]
+        float sensetivity;
+
+        public float Resolution
+        {
+            get => Current.resolution;
+            set => Store(out resolution, value);
+        }
+
+        public float RenderDistance
+        {
+            get => Current.renderdistance;
+            set => Store(out renderdistance, value);
+        }
+
+        public bool ImpactEffect
+        {
+            get => Current.impacteffect;
+            set => Store(out impacteffect, value);
+        }
+
+        public float MusicSound
+        {
+            get => Current.musicsound;
+            set => Store(out musicsound, value);
+        }
+
+        public float Sensetivity
+        {
+            get => Current.sensetivity;
+            set => Store(out sensetivity, value);
+        }
+
+        static SettingsData Defaults =>
+            new()
+            {
+                resolution = 0.8f,
+                renderdistance = 1,
+                impacteffect = true,
+                musicsound = 1,
+                sensetivity = 0.4f,
+            };
+
+        SettingsData Current
+        {
+            get
+            {
+                if (!Loaded)
+                    Load();
+                return this;
+            }
+        }
+
+        /// <summary>A file that cannot be read is logged and left alone, and the defaults hold.</summary>
+        public void Load()
+        {
+            this = Defaults;
+            try
+            {
+                if (JsonSaveSystem.DataExist(SaveName))
+                    this = JsonSaveSystem.LoadData<SettingsData>(SaveName).WithinRanges();
+                else
+                    Save();
+            }
+            catch (IOException error)
+            {
+                Log.Error(error);
+            }
+            Loaded = true;
+        }
+
+        /// <summary>When the file cannot be written, the settings still hold for this run.</summary>
+        public readonly void Save()
+        {
+            try
+            {
+                JsonSaveSystem.SaveData(SaveName, this);
+            }
+            catch (IOException error)
+            {
+                Log.Error(error);
+            }
+        }
+
+        public readonly string GetSaveName() => SaveName;
+
+        readonly SettingsData WithinRanges() =>
+            this with
+            {
+                resolution = Math.Clamp(resolution, LeastResolution, 1),
+                renderdistance = Math.Clamp(renderdistance, LeastRenderDistance, 1),
+                musicsound = Scalar.Clamp01(musicsound),
+                sensetivity = Math.Clamp(sensetivity, LeastSensetivity, 1),
+            };
+
+        readonly void Store<T>(out T setting, T value)
+        {
+            setting = value;
+            Save();
+        }
+    }
+}
