@@ -42,6 +42,9 @@ public sealed class DamageIndicator : WidgetPart
         Vector3 across = Vector3.Cross(toAttacker, PlayerPos.Forward);
         float degrees =
             MathF.Atan2(across.Length(), Vector3.Dot(toAttacker, PlayerPos.Forward)) * Scalar.DegreesPerRadian;
-        Widget.Rotation = toAttacker == Vector3.Zero ? 0 : across.Y < 0 ? -degrees : degrees;
+        Widget.Rotation =
+            toAttacker == Vector3.Zero ? 0
+            : across.Y < 0 ? -degrees
+            : degrees;
     }
 }
