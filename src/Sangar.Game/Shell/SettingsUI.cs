@@ -13,6 +13,7 @@ public sealed partial class SettingsUI : Component
 
     PerLayerSetter? PerLayerSetter;
     BackgroundMusicController? BackgroundMusic;
+    SensetivitySetter? SensetivitySetter;
 
     public void SetResolution(float v)
     {
@@ -38,12 +39,15 @@ public sealed partial class SettingsUI : Component
     public void SetSensetivity(float v)
     {
         SettingData.Sensetivity = v;
+        if (SensetivitySetter.Exists())
+            SensetivitySetter.Set(v);
     }
 
     public void SetImpcatEffect(bool v) => SettingData.ImpactEffect = v;
 
     protected override void Start()
     {
+        SensetivitySetter = World.First<SensetivitySetter>();
         PerLayerSetter = World.First<PerLayerSetter>();
         BackgroundMusic = World.First<BackgroundMusicController>();
 
