@@ -14,11 +14,17 @@ internal static class Workload
         JsonObject figures = kind switch
         {
             "navigation" => NavigationWorkload.Run(file),
+            "slicing" => SlicingWorkload.Run(file),
+            "voronoi" => VoronoiWorkload.Run(file),
             _ => throw new InvalidDataException($"{path} is not a workload: its kind is \"{kind}\"."),
         };
         figures.Insert(0, "kind", kind);
         return figures;
     }
+
+    /// <summary>Whether a figure is off by no more than a fraction of the expected one; never so for a NaN.</summary>
+    public static bool IsWithin(double fraction, double figure, double expected) =>
+        Math.Abs(figure - expected) <= fraction * expected;
 
     public static float Number(this JsonElement parent, string name) => parent.GetProperty(name).GetSingle();
 
