@@ -1,0 +1,99 @@
+using Sangar.Game.Player;
+
+namespace Sangar.Game.Npc;
+
+// The soldier's weapon.
+public sealed partial class NPC_Cover_Distance_Shooter
+{
+    const float ShotRange = 1000;
+    const float ShotForce = 1;
+
+    /// <summary>The trigger, to be worked every frame. The magazine is full as soon as a reload begins.</summary>
+    public void Shoot(bool shoot)
+    {
+        if (!shoot)
+            Motion.Set("Shoot", false);
+        else if (Motion.IsIn("Reloading", ActionLayer))
+            return;
+        else if (CurrentMagazine <= 0)
+        {
+            CurrentMagazine = MagazineCapacitiy;
+            Motion.Play("Reloading");
+        }
+        else
+        {
+            FireWhenDue();
+            Motion.Set("Shoot", true);
+        }
+    }
+
+    void FireWhenDue()
+    {
+        if (FireRateCurrent > 0)
+            FireRateCurrent -= Clock.Delta;
+        else
+        {
+            ShootEvent();
+            FireRateCurrent = FireRate;
+        }
+    }
+
+    /// <summary>Bursts and pauses by turns, for a soldier in the open.</summary>
+    void TimingShoot()
+    {
+        Motion.Set("Aiming", true);
+        Motion.Set("Covering", false);
+        if (ShootingInTime || TargetDistance < MinDistanceAttack)
+        {
+            TimeForAttackCurrent -= Clock.Delta;
+            if (TimeForAttackCurrent <= 0)
+            {
+                DrawCoverTime();
+                ShootingInTime = false;
+            }
+            Shoot(true);
+        }
+        else
+        {
+            Shoot(false);
+            TimeForCoverCurrent -= Clock.Delta;
+            if (TimeForCoverCurrent <= 0)
+            {
+                DrawAttackTime();
+                ShootingInTime = true;
+            }
+        }
+    }
+
+    void ShootEvent()
+    {
+        if (!FinderMember.Target.Exists())
+            return;
+        StartRoutine(ShowFlare());
+        Speaker.PlayOnce(ShootClip);
+        CurrentMagazine--;
+        Aim.LookAt(FinderMember.Target.GetShootPos());
+
+        float remoteness = Scalar.Clamp01(
+            (TargetDistance - MinDistanceAttack) / (MaxDistanceAttack - MinDistanceAttack)
+        );
+        CurrentSpread = SpreadOffset + remoteness;
+        float spread = MaxSpreadOffset * CurrentSpread;
+        float Stray() => Dice.Between(-spread, spread);
+        Vector3 direction = Aim.Forward + new Vector3(Stray(), Stray(), Stray());
+
+        if (Casts.Ray(Aim.Position, direction, ShotRange, HitLayer, out CastHit hit))
+        {
+            float damage = Scalar.Blend(MinDamage, MaxDamage, remoteness);
+            hit.Collider.Owner.Get<HitBox>()
+                ?.Hit(Transform, damage, ShotForce, hit.Point, Rotations.Looking(hit.Normal));
+        }
+    }
+
+    IEnumerator<Wait> ShowFlare()
+    {
+        Flare.SetActive(true);
+        yield return Wait.Seconds(FlareDelay);
+        Flare.SetActive(false);
+    }
+}
