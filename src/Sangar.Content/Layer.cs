@@ -6,7 +6,7 @@ public static class Layer
     /// <summary>The ground, buildings and whatever else blocks sight and walking.</summary>
     public const int Default = 0;
 
-    /// <summary>Invisible walls: they stop walking, not shots or sight.</summary>
+    /// <summary>Invisible walls: they stop the player, not soldiers, shots or sight.</summary>
     public const int Barrier = 1;
     public const int Triggers = 2;
 
@@ -38,7 +38,7 @@ public static class Layer
 
     public static Layers Table()
     {
-        var layers = new Layers { SeenByCasts = ShotByOthers, Walkable = LayerSet.Of(Default, Barrier, Breakables) };
+        var layers = new Layers { SeenByCasts = ShotByOthers, Walkable = LayerSet.Of(Default, Breakables) };
         layers.Name(Default, "Default");
         layers.Name(FrozenChunks, "FrozenChunks");
         layers.MeetsOnly(Barrier, LayerSet.Of(Player));

@@ -7,10 +7,33 @@ public static class Facades
     public const float Footing = 0.4f;
 
     /// <summary>The face of a wall, with a reveal of the given depth in each opening and nothing behind it.</summary>
-    public static void Facade(this MeshBuilder mesh, float width, float height, Paint paint, float reveal, IReadOnlyList<Opening> openings)
+    public static void Facade(
+        this MeshBuilder mesh,
+        float width,
+        float height,
+        Paint paint,
+        float reveal,
+        IReadOnlyList<Opening> openings
+    )
     {
-        float[] levels = [.. openings.SelectMany(hole => new[] { hole.Sill, hole.Top }).Append(-Footing).Append(height).Distinct().Order()];
-        float[] posts = [.. openings.SelectMany(hole => new[] { hole.Left, hole.Right }).Append(-width / 2).Append(width / 2).Distinct().Order()];
+        float[] levels =
+        [
+            .. openings
+                .SelectMany(hole => new[] { hole.Sill, hole.Top })
+                .Append(-Footing)
+                .Append(height)
+                .Distinct()
+                .Order(),
+        ];
+        float[] posts =
+        [
+            .. openings
+                .SelectMany(hole => new[] { hole.Left, hole.Right })
+                .Append(-width / 2)
+                .Append(width / 2)
+                .Distinct()
+                .Order(),
+        ];
         foreach ((float low, float high) in levels.Zip(levels.Skip(1)))
         foreach ((float left, float right) in posts.Zip(posts.Skip(1)))
             if (!openings.Any(hole => hole.Left <= left && hole.Right >= right && hole.Sill <= low && hole.Top >= high))
@@ -30,8 +53,17 @@ public static class Facades
         foreach ((Vector3 from, Vector3 to) in edge.Zip(edge.Skip(1)))
         {
             Vector3 outward = Vector3.Cross(Vectors.Forward, to - from).Direction() * (width / 2 - 0.01f);
-            using (mesh.At((from + to) / 2 + outward, roll: MathF.Atan2(to.Y - from.Y, to.X - from.X) * Scalar.DegreesPerRadian))
-                mesh.Box(Vector3.Zero, new(Vector3.Distance(from, to) + width * 0.45f, width, mesh.Between(0.1f, 0.12f)), paint);
+            using (
+                mesh.At(
+                    (from + to) / 2 + outward,
+                    roll: MathF.Atan2(to.Y - from.Y, to.X - from.X) * Scalar.DegreesPerRadian
+                )
+            )
+                mesh.Box(
+                    Vector3.Zero,
+                    new(Vector3.Distance(from, to) + width * 0.45f, width, mesh.Between(0.1f, 0.12f)),
+                    paint
+                );
         }
     }
 
@@ -61,9 +93,23 @@ public static class Facades
                 size.X,
                 size.Z,
                 (side, length) =>
-                    mesh.Facade(length, size.Y, paint, size.Z / 2, side % 2 == 1 ? [] : [way with { X = side == 0 ? way.X : -way.X }])
+                    mesh.Facade(
+                        length,
+                        size.Y,
+                        paint,
+                        size.Z / 2,
+                        side % 2 == 1 ? [] : [way with { X = side == 0 ? way.X : -way.X }]
+                    )
             );
-            mesh.Block(new(0, size.Y, 0), new(size.X + 0.16f, 0.18f, size.Z + 0.16f), paint with { Finish = Finish.Plain }, bevel: 0.05f);
+            mesh.Block(
+                new(0, size.Y, 0),
+                new(size.X + 0.16f, 0.18f, size.Z + 0.16f),
+                paint with
+                {
+                    Finish = Finish.Plain,
+                },
+                bevel: 0.05f
+            );
         }
         foreach ((float left, float right) in new[] { (-size.X / 2, way.Left), (way.Right, size.X / 2) })
             piece.Solid(new((left + right) / 2, -Footing, z), new(right - left, size.Y + Footing, size.Z));
@@ -80,7 +126,12 @@ public static class Facades
             (Vector3 from, Vector3 to) = (edge[i], edge[(i + 1) % edge.Length]);
             mesh.Face(inner, from, to, to + back, from + back);
             if (from.X != to.X && from.Y != to.Y)
-                mesh.Face(paint, from, new(from.X + to.X < 2 * opening.X ? opening.Left : opening.Right, opening.Top, 0), to);
+                mesh.Face(
+                    paint,
+                    from,
+                    new(from.X + to.X < 2 * opening.X ? opening.Left : opening.Right, opening.Top, 0),
+                    to
+                );
         }
     }
 }

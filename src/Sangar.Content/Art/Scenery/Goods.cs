@@ -25,9 +25,28 @@ public static class Goods
             piece =>
             {
                 MeshBuilder mesh = piece.Mesh;
-                mesh.Lathe(Vector3.Zero, paint, [(0.31f, -0.05f), (0.3f, 0.27f), (0.325f, 0.3f), (0.3f, 0.33f)], sides: 12);
+                mesh.Lathe(
+                    Vector3.Zero,
+                    paint,
+                    [(0.31f, -0.05f), (0.3f, 0.27f), (0.325f, 0.3f), (0.3f, 0.33f)],
+                    sides: 12
+                );
                 mesh.Lathe(Vector3.Zero, Palette.Linen, [(0.3f, 0.33f), (0.3f, 0.44f)], sides: 12);
-                mesh.Lathe(Vector3.Zero, paint, [(0.3f, 0.44f), (0.3f, 0.58f), (0.325f, 0.61f), (0.3f, 0.64f), (0.31f, 0.92f), (0.28f, 0.92f), (0.28f, 0.88f), (0, 0.88f)], sides: 12);
+                mesh.Lathe(
+                    Vector3.Zero,
+                    paint,
+                    [
+                        (0.3f, 0.44f),
+                        (0.3f, 0.58f),
+                        (0.325f, 0.61f),
+                        (0.3f, 0.64f),
+                        (0.31f, 0.92f),
+                        (0.28f, 0.92f),
+                        (0.28f, 0.88f),
+                        (0, 0.88f),
+                    ],
+                    sides: 12
+                );
                 piece.Solid(Vector3.Zero, new(0.56f, 0.92f, 0.56f));
             }
         );
@@ -36,7 +55,13 @@ public static class Goods
     {
         MeshBuilder mesh = piece.Mesh;
         foreach (float z in Facades.Bays(0.9f, bayWidth: 0.22f))
-            mesh.Beam(new(-0.85f, TableHeight - 0.025f, z), new(0.85f, TableHeight - 0.025f, z), width: 0.21f, height: 0.05f, mesh.Varied(Palette.Plank));
+            mesh.Beam(
+                new(-0.85f, TableHeight - 0.025f, z),
+                new(0.85f, TableHeight - 0.025f, z),
+                width: 0.21f,
+                height: 0.05f,
+                mesh.Varied(Palette.Plank)
+            );
         mesh.EachSide(
             width: 1.45f,
             depth: 0.7f,
@@ -55,21 +80,35 @@ public static class Goods
         using (mesh.At(new Vector3(0, 0.62f, 0), pitch: 12))
         {
             mesh.Block(Vector3.Zero, new(1.2f, 0.07f, 1.9f), Palette.Timber);
-            mesh.EachSide(width: 1.2f, depth: 1.9f, (_, length) =>
-            {
-                foreach (float y in (float[])[0.17f, 0.36f])
-                    mesh.Box(new(0, y, 0), new(length, 0.15f, 0.04f), mesh.Varied(Palette.Plank));
-                mesh.Block(new(length / 2, 0, 0), new(0.08f, 0.52f, 0.08f), Palette.Timber);
-            });
+            mesh.EachSide(
+                width: 1.2f,
+                depth: 1.9f,
+                (_, length) =>
+                {
+                    foreach (float y in (float[])[0.17f, 0.36f])
+                        mesh.Box(new(0, y, 0), new(length, 0.15f, 0.04f), mesh.Varied(Palette.Plank));
+                    mesh.Block(new(length / 2, 0, 0), new(0.08f, 0.52f, 0.08f), Palette.Timber);
+                }
+            );
             foreach (float x in (float[])[-0.45f, 0.45f])
                 mesh.Beam(new(x, 0, 0.9f), new(x, -0.05f, 2.6f), width: 0.07f, height: 0.07f, Palette.Timber);
             for (int melon = 0; melon < 8; melon++)
-                mesh.Blob(new(melon % 2 * 0.5f - 0.25f, 0.36f, melon / 2 * 0.42f - 0.62f), new(0.24f, 0.2f, 0.2f), mesh.Varied(Paint.Hex(0x4c8434), 0.2f), softness: 0.6f, sides: 6);
+                mesh.Blob(
+                    new(melon % 2 * 0.5f - 0.25f, 0.36f, melon / 2 * 0.42f - 0.62f),
+                    new(0.24f, 0.2f, 0.2f),
+                    mesh.Varied(Paint.Hex(0x4c8434), 0.2f),
+                    softness: 0.6f,
+                    sides: 6
+                );
         }
         foreach (float x in (float[])[-0.7f, 0.7f])
             using (mesh.At(new Vector3(x, 0.55f, 0), roll: 90))
             {
-                mesh.Lathe(Vector3.Zero, Palette.Timber, [(0.46f, -0.04f), (0.56f, -0.04f), (0.56f, 0.04f), (0.46f, 0.04f), (0.46f, -0.04f)]);
+                mesh.Lathe(
+                    Vector3.Zero,
+                    Palette.Timber,
+                    [(0.46f, -0.04f), (0.56f, -0.04f), (0.56f, 0.04f), (0.46f, 0.04f), (0.46f, -0.04f)]
+                );
                 for (int spoke = 0; spoke < 4; spoke++)
                     using (mesh.At(yaw: spoke * 45))
                         mesh.Box(Vector3.Zero, new(0.05f, 0.045f, 0.96f), Palette.Plank);
@@ -83,7 +122,12 @@ public static class Goods
         for (int sack = 0; sack < spices.Length; sack++)
         {
             var foot = new Vector3((sack - 1) * 0.56f, 0, sack % 2 * 0.2f);
-            piece.Mesh.Lathe(foot, piece.Mesh.Varied(Palette.Sacking), [(0.22f, -0.05f), (0.29f, 0.2f), (0.24f, 0.46f), (0.29f, 0.52f), (0.23f, 0.57f)], sides: 8);
+            piece.Mesh.Lathe(
+                foot,
+                piece.Mesh.Varied(Palette.Sacking),
+                [(0.22f, -0.05f), (0.29f, 0.2f), (0.24f, 0.46f), (0.29f, 0.52f), (0.23f, 0.57f)],
+                sides: 8
+            );
             piece.Mesh.Lathe(foot, Paint.Hex(spices[sack]), [(0.24f, 0.54f), (0, 0.72f)], sides: 8);
         }
         piece.Solid(new(0, 0, 0.1f), new(1.6f, 0.6f, 0.6f));
@@ -91,9 +135,16 @@ public static class Goods
 
     static void DrawPots(MeshBuilder mesh)
     {
-        foreach ((float x, float z, float scale) in new[] { (0f, 0f, 1f), (0.42f, 0.15f, 0.7f), (0.12f, -0.36f, 0.55f) })
+        foreach (
+            (float x, float z, float scale) in new[] { (0f, 0f, 1f), (0.42f, 0.15f, 0.7f), (0.12f, -0.36f, 0.55f) }
+        )
             using (mesh.At(new Vector3(x, -0.03f, z), scale: scale))
-                mesh.Lathe(Vector3.Zero, scale == 0.7f ? Palette.Turquoise : mesh.Varied(Palette.Clay), [(0.12f, 0), (0.25f, 0.3f), (0.2f, 0.5f), (0.09f, 0.6f), (0.13f, 0.7f), (0, 0.6f)], sides: 8);
+                mesh.Lathe(
+                    Vector3.Zero,
+                    scale == 0.7f ? Palette.Turquoise : mesh.Varied(Palette.Clay),
+                    [(0.12f, 0), (0.25f, 0.3f), (0.2f, 0.5f), (0.09f, 0.6f), (0.13f, 0.7f), (0, 0.6f)],
+                    sides: 8
+                );
     }
 
     static void DrawSupplies(Piece piece)

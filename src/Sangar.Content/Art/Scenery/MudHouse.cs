@@ -40,7 +40,9 @@ public sealed record MudHouse(float Width, float Depth, int Storeys = 1)
     {
         float[] bays = Facades.Bays(length, bayWidth: isFront ? 2.1f : 2.9f);
         bool isArched = mesh.Chance(0.5f);
-        Opening? door = isFront ? new(bays[bays.Length / 2], -Facades.Footing, Width: 1.15f, Height: 2.65f, isArched) : null;
+        Opening? door = isFront
+            ? new(bays[bays.Length / 2], -Facades.Footing, Width: 1.15f, Height: 2.65f, isArched)
+            : null;
         Opening[] windows =
         [
             .. from storey in Enumerable.Range(0, Storeys)
@@ -77,7 +79,13 @@ public sealed record MudHouse(float Width, float Depth, int Storeys = 1)
     {
         mesh.Fill(door, RevealDepth, Palette.Gloom);
         foreach (float x in Facades.Bays(door.Width, bayWidth: 0.22f))
-            mesh.Beam(new(door.X + x, 0, 0.2f), new(door.X + x, door.Top, 0.2f), width: 0.21f, height: 0.05f, mesh.Varied(Woodwork));
+            mesh.Beam(
+                new(door.X + x, 0, 0.2f),
+                new(door.X + x, door.Top, 0.2f),
+                width: 0.21f,
+                height: 0.05f,
+                mesh.Varied(Woodwork)
+            );
         mesh.Block(new(door.X, -0.2f, -0.1f), new(1.5f, 0.3f, 0.6f), Trim.Shaded(0.88f));
         if (door.IsArched)
             mesh.Surround(door, width: 0.16f, Trim.Shaded(1.08f));
@@ -95,6 +103,12 @@ public sealed record MudHouse(float Width, float Depth, int Storeys = 1)
         mesh.Box(new(length / 2 - 0.17f, Height + 0.2f, 0.17f), new(0.46f, 0.5f, 0.46f), Trim, bevel: 0.11f);
         if (hasBeams)
             foreach (float x in Facades.Bays(length, bayWidth: 1))
-                mesh.Beam(new(x, Height - 0.85f, 0), new(x, Height - 0.85f, -mesh.Between(0.35f, 0.55f)), width: 0.13f, height: 0.13f, Palette.Timber);
+                mesh.Beam(
+                    new(x, Height - 0.85f, 0),
+                    new(x, Height - 0.85f, -mesh.Between(0.35f, 0.55f)),
+                    width: 0.13f,
+                    height: 0.13f,
+                    Palette.Timber
+                );
     }
 }

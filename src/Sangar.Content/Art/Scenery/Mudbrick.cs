@@ -44,13 +44,30 @@ public static class Mudbrick
                 const float Height = 4.6f;
                 const float Depth = 1.2f;
                 MeshBuilder mesh = piece.Mesh;
-                Opening[] niches = [.. Facades.Bays(length, bayWidth: 3.4f).Select(x => new Opening(x, Sill: 0.45f, Width: 2.3f, Height: 3.2f, IsArched: true))];
-                mesh.EachSide(length, Depth, (side, across) => mesh.Facade(across, Height, Plaster, reveal: 0.6f, side == 0 ? niches : []));
+                Opening[] niches =
+                [
+                    .. Facades
+                        .Bays(length, bayWidth: 3.4f)
+                        .Select(x => new Opening(x, Sill: 0.45f, Width: 2.3f, Height: 3.2f, IsArched: true)),
+                ];
+                mesh.EachSide(
+                    length,
+                    Depth,
+                    (side, across) => mesh.Facade(across, Height, Plaster, reveal: 0.6f, side == 0 ? niches : [])
+                );
                 using (mesh.At(new Vector3(0, 0, -Depth / 2)))
                     foreach (Opening niche in niches)
                     {
                         mesh.Fill(niche, depth: 0.6f, Brick);
-                        mesh.Fill(niche with { Width = 0.9f, Height = 1.9f }, depth: 0.57f, mesh.Chance(0.5f) ? Palette.Gloom : Palette.Turquoise.Shaded(0.85f));
+                        mesh.Fill(
+                            niche with
+                            {
+                                Width = 0.9f,
+                                Height = 1.9f,
+                            },
+                            depth: 0.57f,
+                            mesh.Chance(0.5f) ? Palette.Gloom : Palette.Turquoise.Shaded(0.85f)
+                        );
                     }
                 TileBand(mesh, new(0, Height - 0.5f, -Depth / 2), length);
                 mesh.Box(new(0, Height, 0), new(length + 0.1f, 0.2f, Depth + 0.24f), Trim, bevel: 0.06f);
@@ -92,12 +109,26 @@ public static class Mudbrick
                 foreach (int side in (int[])[-1, 1])
                 {
                     piece.PiercedWall(new(width, Height, Thickness), door, Pale, z: side * depth / 2);
-                    piece.SolidBlock(new(side * (width - Thickness) / 2, -Facades.Footing, 0), new(Thickness, Height + Facades.Footing, depth - Thickness), Pale);
-                    piece.Mesh.Box(new(0, door.Top + 0.1f, side * depth / 2), new(doorWidth + 0.7f, 0.22f, Thickness + 0.14f), Palette.Timber);
+                    piece.SolidBlock(
+                        new(side * (width - Thickness) / 2, -Facades.Footing, 0),
+                        new(Thickness, Height + Facades.Footing, depth - Thickness),
+                        Pale
+                    );
+                    piece.Mesh.Box(
+                        new(0, door.Top + 0.1f, side * depth / 2),
+                        new(doorWidth + 0.7f, 0.22f, Thickness + 0.14f),
+                        Palette.Timber
+                    );
                 }
                 // The roof is poles with gaps, so that stripes of sun light the room.
                 foreach (float z in Facades.Bays(depth, bayWidth: 0.55f))
-                    piece.Mesh.Beam(new(-width / 2 - 0.4f, Height + 0.05f, z), new(width / 2 + 0.4f, Height + 0.05f, z), width: 0.22f, height: 0.1f, piece.Mesh.Varied(Palette.Plank));
+                    piece.Mesh.Beam(
+                        new(-width / 2 - 0.4f, Height + 0.05f, z),
+                        new(width / 2 + 0.4f, Height + 0.05f, z),
+                        width: 0.22f,
+                        height: 0.1f,
+                        piece.Mesh.Varied(Palette.Plank)
+                    );
             }
         );
 
@@ -116,11 +147,25 @@ public static class Mudbrick
                     (side, length) =>
                     {
                         mesh.Block(new(0, -0.2f, 0.2f), new(length - 0.02f, Height + 0.1f, 0.4f), Brick);
-                        mesh.Box(new(0, Height - 0.04f + side % 2 * 0.004f, 0.2f), new(length + 0.1f, 0.14f, 0.52f), Trim, bevel: 0.04f);
+                        mesh.Box(
+                            new(0, Height - 0.04f + side % 2 * 0.004f, 0.2f),
+                            new(length + 0.1f, 0.14f, 0.52f),
+                            Trim,
+                            bevel: 0.04f
+                        );
                     }
                 );
-                mesh.Block(Vector3.Zero, new(width - 0.4f, Height - 0.2f, depth - 0.4f), Paint.Hex(0x2aa0a8, Finish.Metal, glow: 0.15f));
-                mesh.Lathe(Vector3.Zero, Trim, [(0.25f, 0.5f), (0.15f, 1.1f), (0.6f, 1.35f), (0.55f, 1.38f), (0, 1.25f)], sides: 8);
+                mesh.Block(
+                    Vector3.Zero,
+                    new(width - 0.4f, Height - 0.2f, depth - 0.4f),
+                    Paint.Hex(0x2aa0a8, Finish.Metal, glow: 0.15f)
+                );
+                mesh.Lathe(
+                    Vector3.Zero,
+                    Trim,
+                    [(0.25f, 0.5f), (0.15f, 1.1f), (0.6f, 1.35f), (0.55f, 1.38f), (0, 1.25f)],
+                    sides: 8
+                );
                 piece.Solid(Vector3.Zero, new(width, Height, depth));
             }
         );
@@ -130,7 +175,12 @@ public static class Mudbrick
         using (mesh.At(foot, scale: radius))
         {
             mesh.Lathe(Vector3.Zero, paint, [(1.06f, 0), (1.06f, 0.42f), (0.98f, 0.46f)], sides: 14);
-            mesh.Lathe(Vector3.Zero, paint.Shaded(0.95f), [(0.98f, 0.46f), (0.92f, 0.78f), (0.68f, 1.08f), (0.3f, 1.28f), (0, 1.42f)], sides: 14);
+            mesh.Lathe(
+                Vector3.Zero,
+                paint.Shaded(0.95f),
+                [(0.98f, 0.46f), (0.92f, 0.78f), (0.68f, 1.08f), (0.3f, 1.28f), (0, 1.42f)],
+                sides: 14
+            );
         }
     }
 
@@ -149,7 +199,11 @@ public static class Mudbrick
                 (_, length) =>
                 {
                     foreach (float x in Facades.Bays(length - 0.2f, bayWidth: 0.4f))
-                        mesh.Fill(new Opening(x, Sill: 1.8f, Width: 0.24f, Height: 1.5f, IsArched: true), depth: -0.02f, Palette.Gloom);
+                        mesh.Fill(
+                            new Opening(x, Sill: 1.8f, Width: 0.24f, Height: 1.5f, IsArched: true),
+                            depth: -0.02f,
+                            Palette.Gloom
+                        );
                     mesh.Beam(new(0, 1.55f, 0), new(0, 1.55f, -0.45f), width: 0.08f, height: 0.08f, Palette.Timber);
                 }
             );
@@ -179,7 +233,12 @@ public static class Mudbrick
         MeshBuilder mesh = piece.Mesh;
         mesh.Lathe(Vector3.Zero, Ochre, [(2.5f, -Facades.Footing), (2.25f, 3), (2, Height - 1.4f)], sides: 12);
         mesh.Lathe(Vector3.Zero, Palette.Turquoise, [(2, Height - 1.4f), (2.02f, Height - 1)], sides: 12);
-        mesh.Lathe(Vector3.Zero, Trim, [(2.02f, Height - 1), (2.3f, Height - 0.7f), (2.3f, Height), (0, Height)], sides: 12);
+        mesh.Lathe(
+            Vector3.Zero,
+            Trim,
+            [(2.02f, Height - 1), (2.3f, Height - 0.7f), (2.3f, Height), (0, Height)],
+            sides: 12
+        );
         for (int face = 0; face < 12; face++)
             using (mesh.At(yaw: face * 30))
             using (mesh.At(new Vector3(0, 0, -2.02f)))
@@ -196,10 +255,21 @@ public static class Mudbrick
     {
         MeshBuilder mesh = piece.Mesh;
         mesh.Lathe(Vector3.Zero, Brick, [(1, -0.2f), (1, 0.75f)], sides: 10);
-        mesh.Lathe(Vector3.Zero, Trim, [(1, 0.75f), (1.08f, 0.77f), (1.08f, 0.9f), (0.72f, 0.9f), (0.72f, 0.5f)], sides: 10);
+        mesh.Lathe(
+            Vector3.Zero,
+            Trim,
+            [(1, 0.75f), (1.08f, 0.77f), (1.08f, 0.9f), (0.72f, 0.9f), (0.72f, 0.5f)],
+            sides: 10
+        );
         mesh.Lathe(Vector3.Zero, Palette.Gloom, [(0.72f, 0.5f), (0, 0.5f)], sides: 10);
         foreach (int side in (int[])[-1, 1])
-            mesh.Beam(new(side * 0.9f, 0.8f, 0), new(side * 0.85f, 2.3f, 0), width: 0.13f, height: 0.13f, Palette.Timber);
+            mesh.Beam(
+                new(side * 0.9f, 0.8f, 0),
+                new(side * 0.85f, 2.3f, 0),
+                width: 0.13f,
+                height: 0.13f,
+                Palette.Timber
+            );
         mesh.Tube(new(-1.1f, 2.1f, 0), new(1.1f, 2.1f, 0), radius: 0.07f, Palette.Plank, sides: 6);
         mesh.Tube(new(-0.25f, 2.1f, 0), new(0.25f, 2.1f, 0), radius: 0.13f, Palette.Sacking, sides: 6);
         mesh.Beam(new(0, 2.1f, 0.1f), new(0, 1.45f, 0.1f), width: 0.025f, height: 0.025f, Palette.Sacking);
@@ -209,7 +279,12 @@ public static class Mudbrick
 
     static void DrawOven(Piece piece)
     {
-        piece.Mesh.Lathe(Vector3.Zero, Ochre, [(0.7f, -0.1f), (0.72f, 0.4f), (0.55f, 0.8f), (0.3f, 0.95f), (0.24f, 0.9f)], sides: 10);
+        piece.Mesh.Lathe(
+            Vector3.Zero,
+            Ochre,
+            [(0.7f, -0.1f), (0.72f, 0.4f), (0.55f, 0.8f), (0.3f, 0.95f), (0.24f, 0.9f)],
+            sides: 10
+        );
         piece.Mesh.Lathe(Vector3.Zero, Paint.Hex(0xff7a28, glow: 1), [(0.24f, 0.9f), (0, 0.88f)], sides: 10);
         piece.Solid(Vector3.Zero, new(1.2f, 0.9f, 1.2f));
     }

@@ -56,7 +56,9 @@ public sealed class Outline(params (float X, float Z)[] corners)
             corners[0],
             .. points
                 .Zip(points.Skip(1))
-                .SelectMany(pair => new[] { Vector2.Lerp(pair.First, pair.Second, 0.25f), Vector2.Lerp(pair.First, pair.Second, 0.75f) })
+                .SelectMany(pair =>
+                    new[] { Vector2.Lerp(pair.First, pair.Second, 0.25f), Vector2.Lerp(pair.First, pair.Second, 0.75f) }
+                )
                 .Select(point => (point.X, point.Y)),
             corners[^1],
         ]);

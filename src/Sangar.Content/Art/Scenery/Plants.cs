@@ -8,7 +8,8 @@ public static class Plants
 
     static readonly Paint Bark = Paint.Hex(0x86603e);
 
-    public static Template[] Palms { get; } = [Palm(height: 5.6f, lean: 0.2f), Palm(height: 6.8f, lean: 0.12f), Palm(height: 8, lean: 0.22f)];
+    public static Template[] Palms { get; } =
+    [Palm(height: 5.6f, lean: 0.2f), Palm(height: 6.8f, lean: 0.12f), Palm(height: 8, lean: 0.22f)];
     public static Template[] DryGrass { get; } = [Tuft(0x8c9444), Tuft(0xa8a04c), Tuft(0xc4a858)];
     public static Template[] Shrubs { get; } = [Shrub(0x74843c), Shrub(0x5c7c3c)];
 
@@ -24,7 +25,14 @@ public static class Plants
                 Vector3 Trunk(float share) => new(share * share * height * lean, share * height - 0.15f, 0);
 
                 for (float ring = 0; ring < Rings; ring++)
-                    mesh.Tube(Trunk(ring / Rings), Trunk((ring + 1.05f) / Rings), 0.19f - ring * 0.006f, mesh.Varied(Bark), endRadius: 0.25f - ring * 0.007f, sides: 6);
+                    mesh.Tube(
+                        Trunk(ring / Rings),
+                        Trunk((ring + 1.05f) / Rings),
+                        0.19f - ring * 0.006f,
+                        mesh.Varied(Bark),
+                        endRadius: 0.25f - ring * 0.007f,
+                        sides: 6
+                    );
                 mesh.Blob(Trunk(1), new Vector3(0.32f), Paint.Hex(0x8a6428), roughness: 0.1f, sides: 6, bands: 3);
                 for (float frond = 0; frond < Fronds; frond++)
                     using (mesh.At(Trunk(1), yaw: frond * GoldenAngle))
@@ -41,14 +49,20 @@ public static class Plants
         float length = mesh.Between(2.5f, 3.1f);
         float rise = 1.25f - age * 1.35f;
         var green = new Paint(Colour.Blend(Colour.Hex(0x7aa03a), Colour.Hex(age > 0.85f ? 0x9a8a3c : 0x3c7434), age));
-        Vector3 Rib(float share) => new Vector3(0, MathF.Sin(rise) * share - share * share * 0.55f, share * MathF.Cos(rise * 0.75f)) * length;
+        Vector3 Rib(float share) =>
+            new Vector3(0, MathF.Sin(rise) * share - share * share * 0.55f, share * MathF.Cos(rise * 0.75f)) * length;
 
         for (int leaflet = 0; leaflet < Leaflets; leaflet++)
         {
             float share = 0.08f + leaflet * 0.92f / Leaflets;
             float reach = MathF.Sin((share * 0.8f + 0.16f) * MathF.PI) * 0.55f;
             foreach (int side in (int[])[-1, 1])
-                mesh.Sheet(mesh.Varied(green), Rib(share), Rib(share + 0.135f), Rib(share + 0.16f) + new Vector3(side * reach, -reach * 0.55f, 0));
+                mesh.Sheet(
+                    mesh.Varied(green),
+                    Rib(share),
+                    Rib(share + 0.135f),
+                    Rib(share + 0.16f) + new Vector3(side * reach, -reach * 0.55f, 0)
+                );
         }
     }
 
@@ -59,7 +73,12 @@ public static class Plants
             {
                 for (int blade = 0; blade < 9; blade++)
                     using (mesh.At(yaw: blade * GoldenAngle))
-                        mesh.Sheet(mesh.Varied(Paint.Hex(rgb), 0.12f), new(-0.022f, -0.03f, 0.05f), new(0.022f, -0.03f, 0.05f), new(0, mesh.Between(0.22f, 0.5f), mesh.Between(0.1f, 0.36f)));
+                        mesh.Sheet(
+                            mesh.Varied(Paint.Hex(rgb), 0.12f),
+                            new(-0.022f, -0.03f, 0.05f),
+                            new(0.022f, -0.03f, 0.05f),
+                            new(0, mesh.Between(0.22f, 0.5f), mesh.Between(0.1f, 0.36f))
+                        );
             },
             seed: rgb
         );
@@ -71,7 +90,14 @@ public static class Plants
             {
                 for (int clump = 0; clump < 4; clump++)
                     using (mesh.At(yaw: clump * GoldenAngle))
-                        mesh.Blob(new(0, 0.38f - clump * 0.07f, clump * 0.14f), new Vector3(0.45f - clump * 0.06f), mesh.Varied(Paint.Hex(rgb)), roughness: 0.22f, sides: 6, bands: 3);
+                        mesh.Blob(
+                            new(0, 0.38f - clump * 0.07f, clump * 0.14f),
+                            new Vector3(0.45f - clump * 0.06f),
+                            mesh.Varied(Paint.Hex(rgb)),
+                            roughness: 0.22f,
+                            sides: 6,
+                            bands: 3
+                        );
             },
             seed: rgb
         );

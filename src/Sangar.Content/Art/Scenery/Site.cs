@@ -9,7 +9,8 @@ public sealed class Site(Terrain terrain)
 
     public Vector3 At(float x, float z, float above = 0) => terrain.At(x, z) + Vectors.Up * above;
 
-    public SceneObject Put(Template piece, float x, float z, float yaw = 0, float scale = 1) => Put(piece, At(x, z), yaw, scale);
+    public SceneObject Put(Template piece, float x, float z, float yaw = 0, float scale = 1) =>
+        Put(piece, At(x, z), yaw, scale);
 
     public SceneObject Put(Template piece, Vector3 position, float yaw = 0, float scale = 1)
     {
@@ -36,13 +37,22 @@ public sealed class Site(Terrain terrain)
     }
 
     /// <summary>Strews variants over a region, wherever the ground is bare and <paramref name="suits"/> agrees.</summary>
-    public void Strew(Template[] variants, int tries, AxisBox region, Func<Vector3, bool>? suits = null, float largest = 1.3f)
+    public void Strew(
+        Template[] variants,
+        int tries,
+        AxisBox region,
+        Func<Vector3, bool>? suits = null,
+        float largest = 1.3f
+    )
     {
         const float Sky = 30;
         for (int i = 0; i < tries; i++)
         {
             Vector3 spot = At(Dice.Between(region.Min.X, region.Max.X), Dice.Between(region.Min.Z, region.Max.Z));
-            if (suits?.Invoke(spot) != false && Casts.IsClear(spot + Vectors.Up * Sky, spot + Vectors.Up * 0.1f, Layer.BlocksSight))
+            if (
+                suits?.Invoke(spot) != false
+                && Casts.IsClear(spot + Vectors.Up * Sky, spot + Vectors.Up * 0.1f, Layer.BlocksSight)
+            )
                 Put(Dice.Pick(variants), spot, Dice.Between(0, 360), Dice.Between(0.8f, largest));
         }
     }
@@ -53,9 +63,15 @@ public sealed class Site(Terrain terrain)
         const float Height = 60;
         foreach ((Vector3 from, Vector3 to) in line.Stretches)
         {
-            SceneObject wall = scenery.Owner.Child("Barrier", terrain.Under((from + to) / 2), Rotations.Looking(to - from));
+            SceneObject wall = scenery.Owner.Child(
+                "Barrier",
+                terrain.Under((from + to) / 2),
+                Rotations.Looking(to - from)
+            );
             wall.Layer = Layer.Barrier;
-            wall.Add(new Collider { Form = new Form.Box(new(0.6f, Height, Vector3.Distance(from, to) + 0.6f)), Area = null });
+            wall.Add(
+                new Collider { Form = new Form.Box(new(0.6f, Height, Vector3.Distance(from, to) + 0.6f)), Area = null }
+            );
         }
     }
 }

@@ -9,9 +9,3 @@ public enum Substance
     Wood,
     Metal,
 }
-
-public static class SubstanceExtensions
-{
-    /// <summary>Gives the object's colliders the substance's impact effect.</summary>
-    public static void MadeOf(this SceneObject solid, Substance substance) { }
-}

@@ -57,7 +57,8 @@ public sealed class Terrain
             Mesh mesh = TileMesh(column, row, paint);
             tile.IsStatic = true;
             tile.Add(new Model { Mesh = mesh });
-            Vector3 gap = Vector3.Abs(mesh.Bounds.Centre - playground.Centre) - mesh.Bounds.Extents - playground.Extents;
+            Vector3 gap =
+                Vector3.Abs(mesh.Bounds.Centre - playground.Centre) - mesh.Bounds.Extents - playground.Extents;
             if (gap.X > 0 || gap.Z > 0)
                 continue;
             tile.Tag = Tags.Ground;
@@ -76,7 +77,11 @@ public sealed class Terrain
         {
             Vector3 right = Vector3.Cross(Vectors.Up, heading);
             int Across(int side) =>
-                mesh.Vertex(Under(point + right * (offset + side * width / 2)) + Vectors.Up * Lift, Vectors.Up, side == 0 ? middle : edges);
+                mesh.Vertex(
+                    Under(point + right * (offset + side * width / 2)) + Vectors.Up * Lift,
+                    Vectors.Up,
+                    side == 0 ? middle : edges
+                );
 
             int[] row = [Across(-1), Across(0), Across(1)];
             for (int strip = 0; last is not null && strip < 2; strip++)
@@ -120,7 +125,10 @@ public sealed class Terrain
 
     Vector3 Normal(int column, int row) =>
         Vector3.Normalize(
-            Vector3.Cross(Corner(column, row + 1) - Corner(column, row - 1), Corner(column + 1, row) - Corner(column - 1, row))
+            Vector3.Cross(
+                Corner(column, row + 1) - Corner(column, row - 1),
+                Corner(column + 1, row) - Corner(column - 1, row)
+            )
         );
 
     static float[] GridLines(float min, float max, float cellSize)
