@@ -29,6 +29,9 @@ public static class Layer
     public const int Debris = 10;
     public const int Vehicles = 11;
 
+    /// <summary>Unseen ribbons that mark the road for the navigation mesh, and meet nothing.</summary>
+    public const int Lanes = 12;
+
     public static LayerSet BlocksSight { get; } = LayerSet.Of(Default, FrozenChunks);
 
     public static LayerSet ShotByPlayer { get; } =
@@ -38,10 +41,11 @@ public static class Layer
 
     public static Layers Table()
     {
-        var layers = new Layers { SeenByCasts = ShotByOthers, Walkable = LayerSet.Of(Default, Breakables) };
+        var layers = new Layers { SeenByCasts = ShotByOthers, Walkable = LayerSet.Of(Default, Breakables, Lanes) };
         layers.Name(Default, "Default");
         layers.Name(FrozenChunks, "FrozenChunks");
         layers.MeetsOnly(Barrier, LayerSet.Of(Player));
+        layers.MeetsOnly(Lanes, LayerSet.Of());
         layers.MeetsOnly(Triggers, LayerSet.Of(Default, Player, People, Vehicles));
         layers.MeetsOnly(People, LayerSet.Of(Player, Triggers));
         layers.MeetsOnly(Ragdolls, LayerSet.Of(Default, Breakables, FrozenChunks, Vehicles));

@@ -55,7 +55,7 @@ public static class Lanes
             Vector3 right = Vector3.Cross(Vectors.Up, ahead);
             ribbon.Face(default, from - right, to + ahead / 2 - right, to + ahead / 2 + right, from + right);
         }
-        new SceneObject("Lane") { Layer = Layer.Barrier }.Add(
+        new SceneObject("Lane") { Layer = Layer.Lanes }.Add(
             new Collider { Form = new Form.Triangles(ribbon.Build()), Area = Area }
         );
     }
