@@ -1,3 +1,4 @@
+using Sangar.Game;
 using Sangar.Game.Shell;
 
 namespace Sangar.Content;
@@ -16,6 +17,8 @@ public static class SangarGame
             Scenes = Scenes,
             Layers = Layer.Table(),
             Areas = ["Walkable", "Road"],
+            StartOrder = StartOrder.Groups,
+            FirstInFrame = StartOrder.FirstInFrame,
             ResetGame = StaticState.Reset,
         };
 }

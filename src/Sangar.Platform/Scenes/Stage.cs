@@ -44,6 +44,9 @@ public sealed class Stage : IDisposable
     /// <summary>The game has asked to end; the host should dispose of the stage.</summary>
     public bool WantsToQuit { get; internal set; }
 
+    /// <summary>Everything is being destroyed, for a change of scene or the end of the run.</summary>
+    internal bool IsClosingScene { get; private set; }
+
     internal SceneIndex Index { get; } = new();
     internal StepRunner Steps { get; }
     internal RoutineRunner Routines { get; } = new();
@@ -173,10 +176,12 @@ public sealed class Stage : IDisposable
 
     void DestroyRoots(bool includeSurvivors)
     {
+        IsClosingScene = true;
         foreach (SceneObject root in Index.Roots)
             if (includeSurvivors || !root.SurvivesScenes)
                 root.DestroyNow();
         Graveyard.DestroyDue();
+        IsClosingScene = false;
     }
 
     void TellAll<T>(T news, Action<Component, T> notice)

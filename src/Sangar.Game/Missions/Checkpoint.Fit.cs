@@ -1,0 +1,46 @@
+using Sangar.Game.Player;
+using Sangar.Game.Shell;
+
+namespace Sangar.Game.Missions;
+
+// A record may come from another version of the scene, or from a text editor, and half a restore is worse than none.
+public sealed partial class Checkpoint
+{
+    /// <summary>What is wrong with the record, in words for the log; none when it can be restored.</summary>
+    string? FindMisfit(SaveData record)
+    {
+        if (!HasLongEnoughLists(record))
+            return "its lists are shorter than the scene's";
+        if (!HasKnownWeapons(record))
+            return "it names a weapon that the player cannot have";
+        if (!IsIndex(record.CurrentObjective, Needed<ObjectiveController>().Objetives.Length))
+            return $"there is no objective {record.CurrentObjective}";
+        if (!HasKnownMusic(record))
+            return $"there is no music track {record.CurrentMusicIndex}";
+        return HasFinitePoses(record) ? null : "it holds a pose that is not finite";
+    }
+
+    bool HasLongEnoughLists(SaveData record) =>
+        record.SavableObjectsActivity.Count >= SavableObjects.Length
+        && record.SavableObjectsPosition.Count >= SavableObjects.Length
+        && record.SavableObjectsRotation.Count >= SavableObjects.Length
+        && record.SimpleTrigger.Count >= SimpleTriggers.Length
+        && record.DialogeManagers.Count >= DlialogeManagers.Length
+        && record.WaveControllers.Count >= WaveControllers.Length;
+
+    static bool HasKnownWeapons(SaveData record) =>
+        IsIndex(record.CurrentWeapon, record.Inventory.Count)
+        && record.Inventory.All(weapon => IsIndex(weapon, Needed<KTV_FPS_Inventory>().Weapons.Length));
+
+    static bool HasKnownMusic(SaveData record) =>
+        !record.IsPlayingMusic
+        || World.First<BackgroundMusicController>() is not { } music
+        || IsIndex(record.CurrentMusicIndex, music.MusicClips.Count);
+
+    /// <summary>Lengths are tested, since numbers that are finite themselves can overflow when they are squared.</summary>
+    static bool HasFinitePoses(SaveData record) =>
+        record.SavableObjectsPosition.Append(record.PlayerPos).All(position => float.IsFinite(position.Length()))
+        && record.SavableObjectsRotation.Append(record.CameraRotation).All(rotation => rotation.IsFinite());
+
+    static bool IsIndex(int index, int count) => index >= 0 && index < count;
+}

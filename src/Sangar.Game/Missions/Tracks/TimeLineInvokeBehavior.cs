@@ -1,0 +1,24 @@
+namespace Sangar.Game.Missions.Tracks;
+
+/// <summary>Raises an <see cref="EventInvokeClip"/>'s events, each time that the clip becomes active and stops.</summary>
+sealed class TimeLineInvokeBehavior(bool StartInvoke, int Startindex, bool EndInvoke, int Endindex) : ClipBehaviour
+{
+    TimeLineEventInvoker? invoker;
+    bool firstInvoked;
+
+    protected override void Frame(Component? bound, float weight)
+    {
+        if (!invoker.Exists())
+            invoker = bound as TimeLineEventInvoker;
+        if (!firstInvoked && StartInvoke)
+            invoker?.Invoke(Startindex);
+        firstInvoked = true;
+    }
+
+    protected override void Pause()
+    {
+        if (EndInvoke && invoker.Exists())
+            invoker.Invoke(Endindex);
+        firstInvoked = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Sangar.Game.Missions.Tracks;
+
+/// <summary>Plays a <see cref="TimelineAnimationClip"/>'s state when the clip stops being active.</summary>
+sealed class TimelineAnimationBehavior(string StateName) : ClipBehaviour
+{
+    TimelineAnimationController? Controller;
+
+    protected override void Frame(Component? bound, float weight) => Controller = bound as TimelineAnimationController;
+
+    protected override void Pause() => Controller?.StartAnimation(StateName);
+}
