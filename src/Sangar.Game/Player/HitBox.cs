@@ -1,3 +1,5 @@
+using Sangar.Game.Shell;
+
 namespace Sangar.Game.Player;
 
 /// <summary>Beside a collider that can be shot: the one way by which damage enters the game.</summary>
@@ -43,7 +45,7 @@ public sealed class HitBox : Component
 
     void ShowImpact(Vector3 position, Quaternion rotation)
     {
-        if (ImpactObj is null)
+        if (ImpactObj is null || !SettingsUI.SettingData.ImpactEffect)
             return;
         SceneObject effect = ImpactObj.Spawn(position, rotation);
         if (AttachImpact && this.Exists())
