@@ -1,16 +1,27 @@
+using Sangar.Physics;
+
 namespace Sangar.Platform.Physics;
 
 /// <summary>
-/// Questions to the colliders as they stand now, also while a scene is authored. Rays and lines pass through triggers
-/// and through a collider that they start in. Lists are cleared, then filled.
+/// Questions to the colliders as they stand now, also while a scene is authored. None finds a trigger, and rays and
+/// lines pass through a collider that they start in. Lists are cleared, then filled.
 /// </summary>
 public static class Casts
 {
+    /// <summary>Metres; further than any level reaches.</summary>
+    const float LongestRay = 1e5f;
+
+    static readonly List<Fixture> Fixtures = [];
+
+    static PhysicsSpace Space => Stage.Current.Physics;
+
     /// <summary>The direction need not be a unit vector.</summary>
     public static bool Ray(Vector3 origin, Vector3 direction, float length, LayerSet layers, out CastHit hit)
     {
-        hit = default;
-        return false;
+        Vector3 end = origin + direction.Direction() * MathF.Min(length, LongestRay);
+        bool isHit = Space.CatchUp(origin, end, 0, layers).CastRay(origin, direction, length, layers.Bits, out Hit met);
+        hit = isHit ? new(Collider.Of(met.Fixture), met.Point, met.Normal, met.Distance) : default;
+        return isHit;
     }
 
     public static bool IsClear(Vector3 from, Vector3 to, LayerSet layers) =>
@@ -25,9 +36,19 @@ public static class Casts
         float length,
         LayerSet layers,
         List<Collider> found
-    ) => found.Clear();
+    )
+    {
+        Vector3 travel = direction.Direction() * length;
+        WorldQueries queries = Space.CatchUp(centre, centre + travel, halfSize.Length(), layers);
+        queries.CastBox(new(centre, rotation), halfSize, travel, layers.Bits, Fixtures);
+        HandOver(found);
+    }
 
-    public static void InSphere(Vector3 centre, float radius, LayerSet layers, List<Collider> found) => found.Clear();
+    public static void InSphere(Vector3 centre, float radius, LayerSet layers, List<Collider> found)
+    {
+        Space.CatchUp(centre, centre, radius, layers).OverlapSphere(centre, radius, layers.Bits, Fixtures);
+        HandOver(found);
+    }
 
     public static void InBox(
         Vector3 centre,
@@ -35,5 +56,18 @@ public static class Casts
         Quaternion rotation,
         LayerSet layers,
         List<Collider> found
-    ) => found.Clear();
+    )
+    {
+        WorldQueries queries = Space.CatchUp(centre, centre, halfSize.Length(), layers);
+        queries.OverlapBox(new(centre, rotation), halfSize, layers.Bits, Fixtures);
+        HandOver(found);
+    }
+
+    static void HandOver(List<Collider> found)
+    {
+        found.Clear();
+        foreach (Fixture fixture in Fixtures)
+            found.Add(Collider.Of(fixture));
+        Fixtures.Clear();
+    }
 }

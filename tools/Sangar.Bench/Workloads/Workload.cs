@@ -16,6 +16,9 @@ internal static class Workload
             "navigation" => NavigationWorkload.Run(file),
             "slicing" => SlicingWorkload.Run(file),
             "voronoi" => VoronoiWorkload.Run(file),
+            "rays" => PhysicsWorkloads.Rays(file),
+            "pile" => PhysicsWorkloads.Pile(file),
+            "stack" => PhysicsWorkloads.Stack(file),
             _ => throw new InvalidDataException($"{path} is not a workload: its kind is \"{kind}\"."),
         };
         figures.Insert(0, "kind", kind);

@@ -1,0 +1,114 @@
+namespace Sangar.Physics.Dynamics;
+
+/// <summary>
+/// Moves the awake bodies through one step. Contacts are found once, then solved in a few sub-steps of one soft pass
+/// and one rigid pass each, which holds stacks and chains better than many passes over one long step.
+/// </summary>
+internal sealed class Solver(PhysicsWorld world)
+{
+    public const int SubSteps = 4;
+
+    /// <summary>Lower lets stacks sag; above a quarter of the sub-step rate they shake.</summary>
+    const float ContactHertz = 40;
+
+    const float ContactDampingRatio = 10;
+    const float JointHertz = 50;
+    const float JointDampingRatio = 2;
+
+    readonly ContactSolver contacts = new();
+    Motion[] motions = new Motion[64];
+
+    public void Step(Islands islands, float seconds)
+    {
+        float subStep = seconds / SubSteps;
+        float highestHertz = 0.25f / subStep;
+        float hertz = MathF.Min(ContactHertz, highestHertz);
+        Softness between = Softness.Spring(hertz, ContactDampingRatio, subStep);
+        Softness againstImmovable = Softness.Spring(2 * hertz, ContactDampingRatio, subStep);
+        Softness jointSpring = Softness.Spring(MathF.Min(JointHertz, highestHertz), JointDampingRatio, subStep);
+
+        Span<Motion> moving = Prepare(islands, subStep);
+        for (int i = 0; i < SubSteps; i++)
+        {
+            foreach (ref Motion motion in moving)
+                motion.Accelerate();
+            WarmStart(islands);
+            foreach (RayWheel wheel in islands.Wheels)
+                wheel.Roll(ref motions[wheel.Body.Slot], subStep);
+            Solve(islands, subStep, jointSpring, between, againstImmovable);
+            foreach (ref Motion motion in moving)
+                motion.Travel(subStep);
+            Solve(islands, subStep, Softness.Rigid, Softness.Rigid, Softness.Rigid);
+            contacts.Tally();
+        }
+        contacts.Bounce(motions);
+
+        foreach (RigidBody body in islands.Bodies)
+            Advance(body, motions[body.Slot]);
+        contacts.Finish(islands.Contacts, world, subStep);
+    }
+
+    Span<Motion> Prepare(Islands islands, float subStep)
+    {
+        if (islands.Bodies.Count >= motions.Length)
+            motions = new Motion[2 * islands.Bodies.Count];
+        motions[0] = Motion.Immovable;
+        foreach (RigidBody body in islands.Bodies)
+            motions[body.Slot] = Motion.Of(body, world.Gravity, subStep);
+        contacts.Prepare(islands.Contacts, motions, subStep);
+        foreach (Joint joint in islands.Joints)
+            joint.Prepare(motions);
+        foreach (RayWheel wheel in islands.Wheels)
+            wheel.FindGround(world);
+        return motions.AsSpan(1, islands.Bodies.Count);
+    }
+
+    void WarmStart(Islands islands)
+    {
+        foreach (Joint joint in islands.Joints)
+            joint.WarmStart(motions);
+        contacts.WarmStart(motions);
+    }
+
+    void Solve(Islands islands, float subStep, Softness jointSpring, Softness between, Softness againstImmovable)
+    {
+        foreach (Joint joint in islands.Joints)
+            joint.Solve(motions, subStep, jointSpring);
+        contacts.Solve(motions, subStep, between, againstImmovable);
+    }
+
+    void Advance(RigidBody body, in Motion motion)
+    {
+        Quaternion rotation = Quaternion.Normalize(motion.Turn * body.Pose.Rotation);
+        Vector3 position = body.CentreOfMass + motion.Shift - rotation.Turn(body.LocalCentreOfMass);
+        position += HeldBack(body, new(position, rotation));
+        body.Advance(new(position, rotation), motion.Velocity, motion.Spin);
+        foreach (Fixture fixture in body.Fixtures)
+        {
+            fixture.Follow();
+            world.BroadPhase.Cover(fixture);
+        }
+    }
+
+    /// <summary>
+    /// A body that was struck during the step has no contacts ahead of it. If its middle would pass into the level,
+    /// this is the shift that leaves it just outside, where the next step's contacts stop it.
+    /// </summary>
+    Vector3 HeldBack(RigidBody body, in Pose reached)
+    {
+        foreach (Fixture fixture in body.Fixtures)
+        {
+            if (fixture is not { IsTrigger: false, Shape: ConvexShape shape })
+                continue;
+            Vector3 from = fixture.Pose.ToWorld(shape.Centroid);
+            Vector3 to = reached.ToWorld(fixture.LocalPose.ToWorld(shape.Centroid));
+            float clearance = shape.InnerRadius / 2;
+            if (
+                Vector3.Distance(from, to) > clearance
+                && world.Queries.CastAtLevel(from, to, fixture.Layer, out Hit hit)
+            )
+                return hit.Point + hit.Normal * clearance - to;
+        }
+        return default;
+    }
+}
