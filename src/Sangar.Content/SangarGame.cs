@@ -1,3 +1,4 @@
+using Sangar.Content.Scenes;
 using Sangar.Game;
 using Sangar.Game.Shell;
 
@@ -8,7 +9,12 @@ public static class SangarGame
 {
     public const string FirstScene = "MainMenu";
 
-    public static IReadOnlyDictionary<string, Func<Scene>> Scenes { get; } = new Dictionary<string, Func<Scene>> { };
+    public static IReadOnlyDictionary<string, Func<Scene>> Scenes { get; } =
+        new Dictionary<string, Func<Scene>>
+        {
+            [MainData.MainMenuSceneName] = () => new MainMenu(),
+            [MainData.LoadingSceneName] = () => new Loading(),
+        };
 
     public static StageSetup Setup(string dataFolder) =>
         new()

@@ -11,6 +11,9 @@ public sealed class LoadingScene : Component
 
     float WaitingTime = WaitSeconds;
 
+    /// <summary>The scene that was last asked for.</summary>
+    public static string Destination => Preferences.GetText(TargetName);
+
     public static void LoadScene(string SceneName)
     {
         Preferences.Set(TargetName, SceneName);
@@ -27,7 +30,7 @@ public sealed class LoadingScene : Component
 
     static string Target()
     {
-        string name = Preferences.GetText(TargetName);
+        string name = Destination;
         if (World.HasScene(name) && name != MainData.LoadingSceneName)
             return name;
         Log.Error($"There is no scene to load called \"{name}\", so the menu opens.");

@@ -1,0 +1,77 @@
+using Sangar.Content.Screens;
+using Sangar.Content.Sound;
+using Sangar.Content.Texts;
+using Sangar.Game.Shell;
+
+namespace Sangar.Content.Scenes;
+
+/// <summary>The first scene: the title and its buttons, over an outpost in the desert.</summary>
+public sealed class MainMenu : Scene
+{
+    /// <summary>From the window's right edge to the title and the buttons.</summary>
+    const float Inset = 96;
+
+    protected override void Build()
+    {
+        MenuBackdrop.Build();
+        Jukebox.Add(Music.Menu);
+
+        Widget screen = Kit.Screen("Menu screen");
+        screen.Owner.Add<PointerPanel>();
+        screen.Owner.Add<MainMenuTimeSetter>();
+        screen.Owner.Add<ResoloutionSetter>();
+        screen.Image(
+            "Shade",
+            Place.Upright(Dock.Right, width: 720),
+            Shapes.FadeFromRight,
+            Theme.Night with
+            {
+                A = 0.84f,
+            }
+        );
+        AddTitle(screen);
+
+        Widget buttons = screen.Column(Dock.Right, x: -Inset, y: 14).Entering(x: 40, delay: 0.35f);
+        buttons
+            .Button("New game", ScreenTexts.NewGame, Icons.Play, isMain: true)
+            .Owner.Add(new NewGameButton { NewGameData = Beginning() });
+        buttons.Button("Continue", ScreenTexts.Continue, Icons.Flag).Owner.Add<ContinueButton>();
+        AddSettings(screen, buttons.Button("Open settings", ScreenTexts.Settings, Icons.Gear));
+        PushButton quit = buttons.Button("Quit", ScreenTexts.Quit, Icons.Power);
+
+        Popups.Add(screen);
+        Fader fader = screen.AddFader();
+        quit.OnClick.Wire(() => fader.StartToFade(World.Quit));
+    }
+
+    static SaveData Beginning() => new() { CurrentScene = MainData.DesertSceneName };
+
+    static void AddTitle(Widget screen)
+    {
+        Widget title = screen
+            .Area("Title", Place.At(Dock.Right, Kit.ButtonWidth, height: 280, x: -Inset, y: 180))
+            .Entering(x: 40, delay: 0.2f);
+        title.Image("Emblem", Place.Square(Dock.Top, size: 76), Shapes.Emblem, Theme.Saffron);
+        title
+            .Text("Name", Place.Across(Dock.Top, height: 150, y: -66), size: 104, Theme.Sand, TextAlignment.Centre)
+            .In(Lettering.Title)
+            .Shadowed()
+            .Says(ScreenTexts.Title);
+        title.Rule(Place.Across(Dock.Bottom, height: 14, y: 38), Theme.Saffron);
+        title
+            .Text("Motto", Place.Across(Dock.Bottom, height: 34), size: 19, Theme.Dust, TextAlignment.Centre)
+            .In(Lettering.Plain)
+            .Says(ScreenTexts.Motto);
+    }
+
+    static void AddSettings(Widget screen, PushButton open)
+    {
+        Widget page = SettingsPage
+            .Add(screen, Dock.Right, x: -(Inset + Kit.ButtonWidth + 64), y: -40)
+            .Entering(x: 30)
+            .Hidden();
+        open.OnClick.Wire(() => page.Owner.SetActive(!page.Owner.IsActive));
+        page.RoundButton("Close", Place.Square(Dock.TopLeft, size: 40, x: 20, y: -18), Icons.Cross, Key.Escape)
+            .OnClick.Wire(() => page.Owner.SetActive(false));
+    }
+}

@@ -1,0 +1,95 @@
+using Sangar.Content.Texts;
+using Sangar.Game.Missions;
+using Sangar.Game.Missions.Tracks;
+
+namespace Sangar.Content.Screens;
+
+/// <summary>The panels that lines are spoken on: the player's at the bottom of the window, others' over their heads.</summary>
+static class DialoguePanels
+{
+    const float Inset = 20;
+    const float ButtonRoom = 72;
+
+    public static DialogeSegment ForPlayer(Widget layer) => Conversation(PlayerPanel(layer, y: 36));
+
+    public static DialogeSegment ForSpeakers(Widget layer) => Conversation(SpeakerPanel(layer));
+
+    public static TimeLineDilaloge ForCutscene(Widget layer, IEnumerable<Transform> heads) =>
+        layer
+            .Owner.Child("Cutscene dialogue")
+            .Add(
+                new TimeLineDilaloge
+                {
+                    PlayerDialoge = Instance(PlayerPanel(layer, y: 92), head: null),
+                    characterDialoges = [.. heads.Select(head => Instance(SpeakerPanel(layer), head))],
+                }
+            );
+
+    static Widget PlayerPanel(Widget layer, float y)
+    {
+        Widget panel = layer
+            .Panel("Player's line", Place.At(Dock.Bottom, width: 580, height: 96, y: y), Theme.Card)
+            .Hidden();
+        Widget tab = panel
+            .Image(
+                "Tab",
+                Place.At(Dock.TopRight, width: 56, height: 26, x: -Inset, y: 15),
+                Shapes.Plate,
+                Theme.Turquoise
+            )
+            .Widget;
+        tab.Text("Name", Widget.Filling(), size: 16, Theme.Night, TextAlignment.Centre).Says(ScreenTexts.You);
+        return panel;
+    }
+
+    static Widget SpeakerPanel(Widget layer)
+    {
+        Widget panel = layer
+            .Panel("Speaker's line", Place.At(Dock.Centre, width: 460, height: 104), Theme.Card)
+            .Hidden();
+
+        // The pivot, which is put on the speaker's head, lies well below the panel.
+        panel.Pivot = new Vector2(0.5f, -0.5f);
+        panel.ScreenMargin = 100;
+        panel.Image("Tail", Place.At(Dock.Bottom, width: 24, height: 12, y: -11), Shapes.Tail, Theme.Card);
+        return panel;
+    }
+
+    static DialogeSegment Conversation(Widget panel)
+    {
+        PushButton next = panel.RoundButton(
+            "Next",
+            Place.Square(Dock.Left, size: 44, x: 16, y: 2),
+            Icons.Onward,
+            Key.O
+        );
+        next.Widget.KeyCap("O", Place.Square(Dock.TopRight, size: 22, x: 8, y: 10));
+        return panel.Owner.Add(
+            new DialogeSegment
+            {
+                NextButton = next,
+                DialogeText = Line(panel, left: ButtonRoom),
+                Bar = panel.Image(
+                    "Time left",
+                    Place.Across(Dock.Bottom, height: 3, y: 6, left: Inset, right: Inset),
+                    Picture.Solid,
+                    Theme.Saffron
+                ),
+            }
+        );
+    }
+
+    static TimeLineDilaloge.DialogeInstance Instance(Widget panel, Transform? head) =>
+        new()
+        {
+            Name = head?.Owner.Name ?? "Player",
+            Dialoge_obj = panel.Owner,
+            UiText = Line(panel, left: Inset),
+            Position = head,
+        };
+
+    static Label Line(Widget panel, float left) =>
+        panel
+            .Text("Line", Place.Across(Dock.Centre, panel.Size.Y - 20, y: 2, left, right: Inset), size: 20, Theme.Sand)
+            .In(Lettering.Plain);
+}

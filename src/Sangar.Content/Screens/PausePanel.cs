@@ -1,0 +1,46 @@
+using Sangar.Content.Texts;
+using Sangar.Game.Shell;
+
+namespace Sangar.Content.Screens;
+
+/// <summary>The panel that stops the clock, with the settings beside its buttons, and the button that opens it.</summary>
+public sealed class PausePanel
+{
+    public PausePanel(Widget hud, Widget pages, Action leave)
+    {
+        Page = pages
+            .Image("Pause", Widget.Filling(), Picture.Solid, Theme.Night with { A = 0.72f })
+            .Widget.Entering()
+            .Hidden();
+        Page.Owner.Add<PointerPanel>();
+        Page.Owner.Add(new MainMenuTimeSetter { TargetTimeScale = 0 });
+        SettingsPage.Add(Page, Dock.Centre, x: -190, y: 30).Entering(x: -30);
+        ControlsStrip.Add(Page);
+
+        Widget side = Page.Area("Side", Place.At(Dock.Centre, Kit.ButtonWidth, height: 414, x: 320, y: 30))
+            .Entering(x: 30);
+        side.Text("Heading", Place.Across(Dock.Top, height: 90), size: 54, Theme.Sand, TextAlignment.Centre)
+            .In(Lettering.Title)
+            .Says(ScreenTexts.Paused);
+        side.Rule(Place.Across(Dock.Top, height: 14, y: -96), Theme.Saffron);
+        Buttons = side.Column(Dock.Top, x: 0, y: -136);
+        PushButton resume = Buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
+        resume.Key = Key.Escape;
+        resume.OnClick.Wire(() => Page.Owner.SetActive(false));
+        Buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
+
+        PushButton pause = hud.RoundButton(
+            "Pause button",
+            Place.Square(Dock.TopLeft, Devices.UsesTouch ? 56 : 40, Theme.Margin, -Theme.Margin),
+            Icons.Pause,
+            Key.Escape
+        );
+        pause.Widget.KeyCap("Esc", Place.At(Dock.Right, width: 38, height: 24, x: 46));
+        pause.OnClick.Wire(() => Page.Owner.SetActive(true));
+    }
+
+    public Widget Page { get; }
+
+    /// <summary>The column of buttons, which has room for two more.</summary>
+    public Widget Buttons { get; }
+}

@@ -1,0 +1,121 @@
+namespace Sangar.Content.Screens;
+
+/// <summary>The plates, gradients and ornaments that screens are made of. Most are white, to be tinted.</summary>
+public static class Shapes
+{
+    const string CutCorners = "M9 .75 H31.25 V23 L23 31.25 H.75 V9 Z";
+
+    static readonly Colour White = Colour.White;
+    static readonly Colour Outline = Colour.Black with { A = 0.55f };
+
+    /// <summary>A plate of any size, with two corners cut off.</summary>
+    public static readonly Picture Plate = new Picture(32, 32) { Border = 12 }.Path(White, CutCorners);
+    public static readonly Picture PlateRim = new Picture(32, 32) { Border = 12 }.Path(
+        Ink.Line(White, width: 1.5f),
+        CutCorners
+    );
+    public static readonly Picture PlateGlow = new Picture(32, 32) { Border = 12 }
+        .Path(White with { A = 0.2f }, CutCorners)
+        .Path(Ink.Line(White, width: 1.5f), CutCorners);
+
+    public static readonly Picture Bar = new Picture(8, 6) { Border = 3 }.Rectangle(
+        White,
+        x: 0,
+        y: 0,
+        width: 8,
+        height: 6,
+        radius: 3
+    );
+    public static readonly Picture Pill = new Picture(32, 28) { Border = 14 }.Rectangle(
+        White,
+        x: 0,
+        y: 0,
+        width: 32,
+        height: 28,
+        radius: 14
+    );
+    public static readonly Picture Disc = new Picture(64, 64).Circle(White, 32, 32, radius: 31);
+    public static readonly Picture Ring = new Picture(64, 64).Circle(Ink.Line(White, width: 1.4f), 32, 32, radius: 31);
+
+    public static readonly Picture KeyCap = new Picture(16, 16) { Border = 7 }
+        .Rectangle(Theme.Dust.Shaded(0.7f), x: 0, y: 0, width: 16, height: 16, radius: 4)
+        .Rectangle(Theme.Sand, x: 0, y: 0, width: 16, height: 13.5f, radius: 4);
+
+    /// <summary>What points from a speech panel down to its speaker.</summary>
+    public static readonly Picture Tail = new Picture(20, 10).Path(White, "M0 0 H20 L10 10 Z");
+
+    /// <summary>The eight-pointed star of Persian tilework.</summary>
+    public static readonly Picture Star = new Picture(24, 24).Path(White, StarOutline(12, 12, radius: 11.5f));
+
+    public static readonly Picture Emblem = new Picture(96, 96)
+        .Path(Ink.Line(White, width: 2.5f), StarOutline(48, 48, radius: 46))
+        .Path(White, StarOutline(48, 48, radius: 38))
+        .Circle(Ink.Eraser, 48, 48, radius: 22)
+        .Circle(Ink.Line(White, width: 2.5f), 48, 48, radius: 12)
+        .Path(Ink.Line(White, width: 2.5f), "M48 30 V41 M48 55 V66 M30 48 H41 M55 48 H66");
+
+    public static readonly Picture FadeFromRight = Gradient(point => Scalar.SmoothStep(0, 0.75f, point.X));
+    public static readonly Picture FadeFromMiddle = Gradient(point =>
+        Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(point.X - 0.5f))
+    );
+
+    public static readonly Picture Crosshair = Outlined(
+        size: 40,
+        "M20 6 V14 M20 26 V34 M6 20 H14 M26 20 H34 M20 20 v.01",
+        width: 2
+    );
+    public static readonly Picture HitMarker = Outlined(
+        size: 44,
+        "M7 7 L15 15 M37 7 L29 15 M7 37 L15 29 M37 37 L29 29",
+        width: 2.6f
+    );
+
+    /// <summary>An arc at the top of a square that turns about its middle.</summary>
+    public static readonly Picture DamageArrow = new Picture(340, 340)
+        .Path(new Ink(White) { Blur = 5 }, DamageArc)
+        .Path(White, DamageArc);
+
+    public static readonly Picture MarkerPin = new Picture(30, 30)
+        .Path(Ink.Line(Outline, width: 3), StarOutline(15, 15, radius: 13))
+        .Path(White, StarOutline(15, 15, radius: 13))
+        .Circle(Theme.Night, 15, 15, radius: 4.5f);
+    public static readonly Picture MarkerArrow = Outlined(size: 64, "M23 13 L32 4 L41 13", width: 3.5f);
+
+    /// <summary>Blood closing in from the window's edges.</summary>
+    public static readonly Picture Wounds = Picture.FromPixels(
+        width: 160,
+        height: 90,
+        point =>
+        {
+            float outward = Scalar.SmoothStep(0.2f, 0.68f, Vector2.Distance(point, Dock.Centre));
+            return Colour.Blend(Colour.Hex(0xd01808, alpha: 0.1f), Colour.Hex(0x700000), outward);
+        }
+    );
+
+    const string DamageArc =
+        "M104 46 A140 140 0 0 1 158 30 L170 12 L182 30 A140 140 0 0 1 236 46 A230 230 0 0 0 104 46 Z";
+
+    static Picture Gradient(Func<Vector2, float> alpha) =>
+        Picture.FromPixels(width: 128, height: 1, point => White with { A = alpha(point) });
+
+    /// <summary>White lines with a dark edge, which show against sand and sky alike.</summary>
+    static Picture Outlined(float size, string lines, float width) =>
+        new Picture(size, size).Path(Ink.Line(Outline, width + 2), lines).Path(Ink.Line(White, width), lines);
+
+    static string StarOutline(float x, float y, float radius)
+    {
+        const int Corners = 16;
+
+        // Where two squares, one turned by an eighth, cross.
+        const float Notch = 0.765f;
+        IEnumerable<string> corners = Enumerable
+            .Range(0, Corners)
+            .Select(i =>
+            {
+                (float sin, float cos) = MathF.SinCos(MathF.Tau * i / Corners);
+                float reach = i % 2 == 0 ? radius : radius * Notch;
+                return FormattableString.Invariant($"{x + reach * cos:0.###} {y + reach * sin:0.###}");
+            });
+        return $"M{string.Join(" L", corners)} Z";
+    }
+}

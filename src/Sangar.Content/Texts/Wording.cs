@@ -1,0 +1,4 @@
+namespace Sangar.Content.Texts;
+
+/// <summary>One text in Persian and in the second language.</summary>
+public readonly record struct Wording(string Farsi, string English);
