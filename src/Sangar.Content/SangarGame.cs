@@ -14,6 +14,7 @@ public static class SangarGame
         {
             [MainData.MainMenuSceneName] = () => new MainMenu(),
             [MainData.LoadingSceneName] = () => new Loading(),
+            ["Workshop"] = () => new Workshop(),
         };
 
     public static StageSetup Setup(string dataFolder) =>

@@ -1,10 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Sangar.Bench;
 using Sangar.Bench.Workloads;
 
 const string Usage = """
     Usage: Sangar.Bench COMMAND
       workload FILE   run a file of one of the kinds in workloads/README.md
+      wall            fracture a wall into 500 chunks and throw a ball through it
     """;
 
 try
@@ -12,6 +14,7 @@ try
     JsonObject? figures = args switch
     {
         ["workload", var file] => Workload.Run(file),
+        ["wall"] => WallBenchmark.Run(),
         _ => null,
     };
     if (figures is null)

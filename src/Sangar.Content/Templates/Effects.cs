@@ -26,6 +26,23 @@ public static class Effects
     public static Template GlassImpact { get; } =
         Impact("Glass", sound: null, Dust(0xe8f8ff, radius: 0.14f), Chips(0xd0f0f8, 0.016f) with { Spread = 4 });
 
+    public static Template GlassShatter { get; } =
+        Impact(
+            "Shattering glass",
+            Sounds.GlassBreak,
+            Chips(0xd0f0f8, 0.03f) with
+            {
+                Count = 22,
+                Speed = 2.5f,
+                Spread = 4,
+                Scatter = new(0.18f),
+            }
+        );
+
+    public static Template WoodBurst { get; } = Burst("Wood", Sounds.WoodBreak, dust: 0xc8ac84, radius: 0.8f);
+    public static Template PotteryBurst { get; } = Burst("Pottery", Sounds.PotteryBreak, dust: 0xd8a478, radius: 0.5f);
+    public static Template StoneBurst { get; } = Burst("Stone", Sounds.StoneBreak, dust: 0xe4dccc, radius: 1.3f);
+
     /// <summary>Dust beaten out of cloth.</summary>
     public static Template BodyImpact { get; } =
         Impact("Body", Sounds.BodyImpact, Dust(0xd8ccb4, radius: 0.26f) with { Seconds = 0.45f, Spread = 1.5f });
@@ -225,6 +242,24 @@ public static class Effects
                 Emit(root, styles);
                 if (sound is not null)
                     root.Add(Voice(sound, volume: 0.5f, fullWithin: 4, silentBeyond: 50));
+            }
+        );
+
+    /// <summary>The cloud and the crash of a prop that goes to pieces.</summary>
+    static Template Burst(string substance, SoundClip sound, int dust, float radius) =>
+        new(
+            $"{substance} burst",
+            root =>
+            {
+                ParticleStyle cloud = Dust(dust, radius) with
+                {
+                    Count = 8,
+                    Seconds = 1.3f,
+                    Spread = 4,
+                    StartColour = Colour.Hex(dust, alpha: 0.45f),
+                };
+                Rising(root, cloud, Chips(dust, radius: 0.025f) with { Count = 18, Spread = 1.5f });
+                root.Add(Voice(sound, volume: 0.9f, fullWithin: 6, silentBeyond: 70));
             }
         );
 
