@@ -1,1 +1,62 @@
-return 0;
+using Sangar.Content;
+using Sangar.Desktop.Hosting;
+
+namespace Sangar.Desktop;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        Log.Written += WriteToConsole;
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.WantsHelp)
+                Console.WriteLine(Options.Help);
+            else
+                Play(options);
+            return 0;
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    static void Play(Options options)
+    {
+        StageSetup setup = SangarGame.Setup(options.DataFolder) with { Seed = options.Seed, UsesTouch = options.UsesTouch };
+        using var stage = new Stage(setup);
+        using var window = new GameWindow(stage, options.IsFullscreen)
+        {
+            TakesInput = true,
+            ShowsEditorDrawings = options.ShowsEditorDrawings,
+        };
+        stage.Open(options.Scene);
+        new GameLoop(stage, window, options.Frames).Run();
+        if (options.Screenshot is { } path)
+            SaveLastFrame(window, path);
+    }
+
+    static void SaveLastFrame(GameWindow window, string path)
+    {
+        try
+        {
+            window.Draw();
+            window.SavePicture(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Give --screenshot a file that can be written. {error.Message}");
+        }
+    }
+
+    static void WriteToConsole(Log.Level level, string message)
+    {
+        if (level == Log.Level.Info)
+            Console.WriteLine(message);
+        else
+            Console.Error.WriteLine($"{level}: {message}");
+    }
+}

@@ -1,0 +1,78 @@
+using Sangar.Desktop.Hosting;
+using Sangar.Desktop.Rendering;
+
+namespace Sangar.Desktop;
+
+/// <summary>
+/// A window on a stage, for the game and the tools alike. To show a frame: <c>window.Poll()</c>, then
+/// <c>stage.RunFrame(window.Draw)</c>, then perhaps <c>window.SavePicture(path)</c>, then <c>window.Show()</c>.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly Stage stage;
+    readonly NativeWindow window;
+    readonly WindowInput input;
+    readonly Gpu gpu;
+    readonly Renderer renderer;
+
+    /// <exception cref="StartupException">The machine lacks something that the game needs.</exception>
+    public GameWindow(Stage stage, bool isFullscreen = false)
+    {
+        this.stage = stage;
+        Task<Patterns> patterns = Task.Run(() => new Patterns());
+        window = new NativeWindow(isFullscreen);
+        input = new WindowInput(window, stage);
+        gpu = new Gpu(window.Gl);
+        renderer = new Renderer(gpu, patterns);
+        window.WaitForRefresh(!gpu.IsSoftware);
+        Display.Size = window.Size;
+        stage.SceneBuilt += ForgetScene;
+    }
+
+    /// <summary>The real keys, mouse and focus reach the game. Off for a bot, which feeds the devices itself.</summary>
+    public bool TakesInput { get; init; }
+
+    public bool ShowsEditorDrawings
+    {
+        get => renderer.ShowsEditorDrawings;
+        init => renderer.ShowsEditorDrawings = value;
+    }
+
+    public bool WasClosed => input.WasClosed;
+    public bool IsMinimised => input.IsMinimised;
+
+    /// <summary>How many OpenGL objects the renderer holds.</summary>
+    public int GraphicsObjects => gpu.ObjectCount;
+
+    /// <summary>How many triangles the last picture took, its shadows included.</summary>
+    public int Triangles => gpu.Triangles;
+
+    /// <summary>Takes in what has happened to the window, and gives it the cursor that the game wants.</summary>
+    public void Poll()
+    {
+        input.Poll(TakesInput);
+        Display.Size = window.Size;
+        if (TakesInput)
+            window.Cursor = Devices.CursorInForce;
+    }
+
+    /// <summary>Draws the scene and the interface. The first picture of a scene also bakes its scenery.</summary>
+    public void Draw()
+    {
+        renderer.Draw(Display.Size);
+    }
+
+    /// <summary>Saves what was last drawn as a PNG. Call it before <see cref="Show"/>.</summary>
+    public void SavePicture(string path) => Screenshot.Save(window.Gl, Display.Size, path);
+
+    /// <summary>Puts what was drawn on the screen. The software renderer does much of its work only now.</summary>
+    public void Show() => window.Show();
+
+    public void Dispose()
+    {
+        stage.SceneBuilt -= ForgetScene;
+        window.Dispose();
+    }
+
+    void ForgetScene(Scene next) => renderer.ForgetScene();
+}

@@ -1,0 +1,97 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Sangar.Desktop.Hosting;
+
+/// <summary>The system's window, with an OpenGL 3.3 context.</summary>
+sealed unsafe class NativeWindow : IDisposable
+{
+    const int FirstWidth = 1280;
+    const int FirstHeight = 720;
+    const string NoOpenGl =
+        "Sangar needs OpenGL 3.3. Update your graphics driver (on Debian or Ubuntu: apt install libgl1 libgl1-mesa-dri).";
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    CursorMode cursor;
+
+    public NativeWindow(bool isFullscreen)
+    {
+        StartVideo();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (isFullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        window = SDL_CreateWindow("Sangar", FirstWidth, FirstHeight, flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            SDL_Quit();
+            throw new StartupException(NoOpenGl);
+        }
+        SDL_SetWindowMinimumSize(window, FirstWidth / 4, FirstHeight / 4);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width;
+            int height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels to each of the units in which the system gives the mouse's place.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public CursorMode Cursor
+    {
+        get => cursor;
+        set
+        {
+            if (cursor == value)
+                return;
+            cursor = value;
+            SDL_SetWindowRelativeMouseMode(window, value == CursorMode.Locked);
+            SDL_SetWindowMouseGrab(window, value == CursorMode.Confined);
+        }
+    }
+
+    /// <summary>Whether <see cref="Show"/> waits for the screen's refresh, where the system can.</summary>
+    public void WaitForRefresh(bool waits) => SDL_GL_SetSwapInterval(waits ? 1 : 0);
+
+    public void Show() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL falls back on a driver that shows nothing, and the game would run unseen for ever.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
+            throw new StartupException("There is no display to open a window on. Run Sangar from a desktop, or under xvfb-run.");
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using Silk.NET.OpenGL;
+
+namespace Sangar.Desktop.Rendering;
+
+/// <summary>Draws the open scene from its main camera. It only reads the scene.</summary>
+sealed class Renderer
+{
+    /// <summary>The near end of the depth range, kept for the hands so that nothing in the world is ever in front of them.</summary>
+    const double HandsDepth = 0.05;
+    const float LowestScale = 0.2f;
+
+    static readonly Atmosphere DefaultAir = new();
+
+    readonly Gpu gpu;
+    readonly Viewpoint view = new();
+    readonly LampSet lamps = new();
+    readonly ShaderProgram sceneryProgram;
+    readonly ShaderProgram skyProgram;
+    readonly Geometry screen;
+    readonly Picture picture;
+    readonly SunShadows shadows;
+    readonly LooseModels models;
+    readonly SpriteBatch sprites;
+    readonly Effects effects;
+    readonly ScreenPen pen;
+    readonly uint constantsBuffer;
+    Scenery? scenery;
+    Atmosphere air = DefaultAir;
+    FrameConstants constants;
+
+    public Renderer(Gpu gpu, Task<Patterns> patterns)
+    {
+        this.gpu = gpu;
+        sceneryProgram = new ShaderProgram(gpu, "surface", "surface");
+        skyProgram = new ShaderProgram(gpu, "screen", "sky");
+        screen = new Geometry(gpu, fields: []);
+        picture = new Picture(gpu);
+        shadows = new SunShadows(gpu);
+        models = new LooseModels(gpu);
+        sprites = new SpriteBatch(gpu);
+        effects = new Effects(sprites, view, lamps);
+        pen = new ScreenPen(sprites, view);
+        constantsBuffer = gpu.Make(Gpu.Kind.Buffer);
+        PatternTextures.Send(gpu, patterns.Result);
+    }
+
+    public bool ShowsEditorDrawings { get; set; }
+
+    GL Gl => gpu.Gl;
+
+    /// <summary>
+    /// The game asks for a share of the screen's size as it first saw and stored it. The window may since have been
+    /// resized, so it is that share that is kept, not the pixels.
+    /// </summary>
+    static float ResolutionScale =>
+        Display.Resolution is var (_, height) && Preferences.GetInt("ScreenHeight") is var full and > 0
+            ? Math.Clamp((float)height / full, LowestScale, 1)
+            : 1;
+
+    /// <summary>Lets go of all that was made for the scene; the next picture prepares the one that is open then.</summary>
+    public void ForgetScene()
+    {
+        scenery?.Dispose();
+        scenery = null;
+        models.ForgetMeshes();
+    }
+
+    /// <summary>Fills the window, and leaves it bound with the depth test, culling and blending off.</summary>
+    public void Draw(Vector2 window)
+    {
+        gpu.Triangles = 0;
+        if (ViewCamera.Main is not { } camera)
+        {
+            Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            Gl.Viewport(0, 0, (uint)window.X, (uint)window.Y);
+            Gl.Clear((uint)GLEnum.ColorBufferBit);
+            return;
+        }
+        air = World.First<Atmosphere>() ?? DefaultAir;
+        view.Follow(camera, aspect: window.X / window.Y);
+        lamps.ReadScene();
+        SetSolidState();
+        Scenery still = UpToDateScenery();
+        still.Cull(view);
+        models.Gather(view, still);
+        shadows.CastLoose(models, view);
+
+        constants = new FrameConstants(view, air, shadows);
+        picture.Begin(window * ResolutionScale);
+        DrawSolids(still);
+        DrawSeeThrough();
+        Gl.Disable(GLEnum.DepthTest);
+        Gl.Disable(GLEnum.CullFace);
+        picture.Present(screen, window);
+        Gl.ActiveTexture(GLEnum.Texture0);
+    }
+
+    void SetSolidState()
+    {
+        Gl.Enable(GLEnum.DepthTest);
+        Gl.DepthFunc(GLEnum.Lequal);
+        Gl.DepthRange(0.0, 1.0);
+        Gl.Enable(GLEnum.CullFace);
+        Gl.FrontFace(GLEnum.CW);
+        Gl.Disable(GLEnum.Blend);
+    }
+
+    Scenery UpToDateScenery()
+    {
+        if (scenery is null)
+        {
+            scenery = new Scenery(gpu, air.Playground, lamps);
+            shadows.CastScenery(scenery, air);
+        }
+        if (scenery.NoticeChanges() is { } changed)
+            shadows.Mend(scenery, changed);
+        return scenery;
+    }
+
+    /// <summary>Near before far, so that what is hidden is never shaded.</summary>
+    void DrawSolids(Scenery still)
+    {
+        Project(inHand: true);
+        models.DrawSolid(inHand: true, lamps);
+        Project(inHand: false);
+        models.DrawSolid(inHand: false, lamps);
+        sceneryProgram.Use();
+        still.Draw();
+        skyProgram.Use();
+        screen.DrawInOrder(3);
+    }
+
+    void DrawSeeThrough()
+    {
+        Gl.Enable(GLEnum.Blend);
+        Gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+        Gl.DepthMask(false);
+        models.DrawSeeThrough(inHand: false, lamps);
+        if (ShowsEditorDrawings)
+            Stage.Current.DrawInEditor(pen);
+        effects.Draw(inHand: false, air);
+        Project(inHand: true);
+        models.DrawSeeThrough(inHand: true, lamps);
+        effects.Draw(inHand: true, air);
+        Gl.DepthMask(true);
+        Gl.Disable(GLEnum.Blend);
+    }
+
+    void Project(bool inHand)
+    {
+        constants.ToClip = inHand ? view.HandsToClip : view.WorldToClip;
+        Gl.BindBufferBase(GLEnum.UniformBuffer, 0, constantsBuffer);
+        Gl.BufferData(GLEnum.UniformBuffer, new ReadOnlySpan<FrameConstants>(in constants), GLEnum.StreamDraw);
+        Gl.DepthRange(inHand ? 0 : HandsDepth, inHand ? HandsDepth : 1);
+    }
+}
