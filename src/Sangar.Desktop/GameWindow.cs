@@ -1,4 +1,5 @@
 using Sangar.Desktop.Hosting;
+using Sangar.Desktop.Interface;
 using Sangar.Desktop.Rendering;
 
 namespace Sangar.Desktop;
@@ -14,6 +15,7 @@ public sealed class GameWindow : IDisposable
     readonly WindowInput input;
     readonly Gpu gpu;
     readonly Renderer renderer;
+    readonly InterfacePainter painter;
 
     /// <exception cref="StartupException">The machine lacks something that the game needs.</exception>
     public GameWindow(Stage stage, bool isFullscreen = false)
@@ -23,6 +25,7 @@ public sealed class GameWindow : IDisposable
         window = new NativeWindow(isFullscreen);
         input = new WindowInput(window, stage);
         gpu = new Gpu(window.Gl);
+        painter = new InterfacePainter(window.Gl);
         renderer = new Renderer(gpu, patterns);
         window.WaitForRefresh(!gpu.IsSoftware);
         Display.Size = window.Size;
@@ -41,8 +44,8 @@ public sealed class GameWindow : IDisposable
     public bool WasClosed => input.WasClosed;
     public bool IsMinimised => input.IsMinimised;
 
-    /// <summary>How many OpenGL objects the renderer holds.</summary>
-    public int GraphicsObjects => gpu.ObjectCount;
+    /// <summary>How many OpenGL objects the renderer and the interface's caches hold.</summary>
+    public int GraphicsObjects => gpu.ObjectCount + painter.TextureCount;
 
     /// <summary>How many triangles the last picture took, its shadows included.</summary>
     public int Triangles => gpu.Triangles;
@@ -60,6 +63,7 @@ public sealed class GameWindow : IDisposable
     public void Draw()
     {
         renderer.Draw(Display.Size);
+        painter.Paint();
     }
 
     /// <summary>Saves what was last drawn as a PNG. Call it before <see cref="Show"/>.</summary>
@@ -71,6 +75,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         stage.SceneBuilt -= ForgetScene;
+        painter.Dispose();
         window.Dispose();
     }
 

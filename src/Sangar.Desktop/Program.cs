@@ -26,7 +26,11 @@ static class Program
 
     static void Play(Options options)
     {
-        StageSetup setup = SangarGame.Setup(options.DataFolder) with { Seed = options.Seed, UsesTouch = options.UsesTouch };
+        StageSetup setup = SangarGame.Setup(options.DataFolder) with
+        {
+            Seed = options.Seed,
+            UsesTouch = options.UsesTouch,
+        };
         using var stage = new Stage(setup);
         using var window = new GameWindow(stage, options.IsFullscreen)
         {

@@ -91,7 +91,9 @@ sealed unsafe class NativeWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             SDL_Quit();
-            throw new StartupException("There is no display to open a window on. Run Sangar from a desktop, or under xvfb-run.");
+            throw new StartupException(
+                "There is no display to open a window on. Run Sangar from a desktop, or under xvfb-run."
+            );
         }
     }
 }

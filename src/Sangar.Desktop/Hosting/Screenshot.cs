@@ -14,7 +14,15 @@ static class Screenshot
 
         // OpenGL counts rows from the bottom, and a PNG from the top.
         for (int row = 0; row < height; row++)
-            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetAddress(0, row));
+            gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                (void*)bitmap.GetAddress(0, row)
+            );
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
         File.WriteAllBytes(path, png.AsSpan());
     }

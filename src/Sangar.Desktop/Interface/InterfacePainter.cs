@@ -29,6 +29,8 @@ sealed class InterfacePainter : IDisposable
         texts = new(gl, TextsKeptForPaints, block => block.Draw(fonts));
     }
 
+    public int TextureCount => pictures.Count + texts.Count;
+
     public void Paint()
     {
         Overlay.Gather(visuals);

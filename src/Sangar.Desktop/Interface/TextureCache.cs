@@ -10,6 +10,8 @@ sealed class TextureCache<TKey>(GL gl, int keptForPaints, Func<TKey, SKBitmap> d
     readonly Dictionary<TKey, (uint Handle, Vector2 Size, long LastUsed)> textures = [];
     long paints;
 
+    public int Count => textures.Count;
+
     public (uint Handle, Vector2 Size) Get(TKey key)
     {
         if (!textures.TryGetValue(key, out var texture))

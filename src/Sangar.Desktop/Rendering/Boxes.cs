@@ -7,5 +7,6 @@ static class Boxes
     public static float DistanceTo(this in AxisBox box, Vector3 point) =>
         Vector3.MaxNative(Vector3.Abs(point - box.Centre) - box.Extents, Vector3.Zero).Length();
 
-    public static AxisBox Grown(this in AxisBox box, float margin) => new(box.Centre, box.Extents + new Vector3(margin));
+    public static AxisBox Grown(this in AxisBox box, float margin) =>
+        new(box.Centre, box.Extents + new Vector3(margin));
 }

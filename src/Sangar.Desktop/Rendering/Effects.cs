@@ -31,14 +31,18 @@ sealed class Effects(SpriteBatch batch, Viewpoint view, LampSet lamps)
     {
         int layer = effect.Owner.Layer;
         metres = Vector3.Distance(effect.Transform.Position, view.Eye);
-        return effect.IsLive && view.Hands.Contains(layer) == inHand && metres <= view.Reach(layer, float.PositiveInfinity);
+        return effect.IsLive
+            && view.Hands.Contains(layer) == inHand
+            && metres <= view.Reach(layer, float.PositiveInfinity);
     }
 
     void AddParticles(Particles effect, Atmosphere air, float haze)
     {
         ParticleStyle style = effect.Style;
         Vector3 light =
-            (air.SkyLight + air.GroundLight) / 2 + air.Sunlight * SunOnDust + lamps.Around(effect.Transform.Position).Light / 2;
+            (air.SkyLight + air.GroundLight) / 2
+            + air.Sunlight * SunOnDust
+            + lamps.Around(effect.Transform.Position).Light / 2;
         for (int i = 0; i < style.Count; i++)
         {
             if (!effect.TryGet(i, out Vector3 centre, out float radius, out Colour colour))

@@ -11,7 +11,8 @@ static class Lighting
     /// <summary>As <c>tone</c> in <c>common.glsl</c>.</summary>
     public static Vector3 Tone(Vector3 light) =>
         Vector3.SquareRoot(
-            light * (2.51f * light + new Vector3(0.03f))
+            light
+                * (2.51f * light + new Vector3(0.03f))
                 / (light * (2.43f * light + new Vector3(0.59f)) + new Vector3(0.14f))
         );
 

@@ -30,7 +30,13 @@ sealed class LooseModels(Gpu gpu)
             if (!model.IsLive || model.Mesh is not { } mesh || scenery.Holds(model))
                 continue;
             AxisBox bounds = mesh.Bounds.Transformed(model.Transform.ToWorld);
-            var entry = new Entry(model, mesh, bounds, bounds.DistanceTo(view.Eye), view.Hands.Contains(model.Owner.Layer));
+            var entry = new Entry(
+                model,
+                mesh,
+                bounds,
+                bounds.DistanceTo(view.Eye),
+                view.Hands.Contains(model.Owner.Layer)
+            );
             float size = bounds.Size.Length();
             if (entry.Metres > view.Reach(model.Owner.Layer, size / 2))
                 continue;

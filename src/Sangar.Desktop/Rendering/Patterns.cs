@@ -51,7 +51,8 @@ sealed class Patterns
         {
             (float x, float y) = ((float)column / CloudSide, (float)row / CloudSide);
             float bulk = Layered(x, y, across: 8, layers: 3);
-            Vector2 slope = new Vector2(Layered(x + step, y, 8, 3) - bulk, Layered(x, y + step, 8, 3) - bulk) * steepness;
+            Vector2 slope =
+                new Vector2(Layered(x + step, y, 8, 3) - bulk, Layered(x, y + step, 8, 3) - bulk) * steepness;
             var texel = new Vector4(Layered(x, y, across: 8, layers: 5), 0.5f + slope.X, 0.5f + slope.Y, 1);
             Clouds[row * CloudSide + column] = Bytes4.Of(texel);
         }

@@ -59,7 +59,17 @@ sealed unsafe class Picture
     {
         (width, height) = (across, down);
         gpu.Bind(Sampler.Picture, GLEnum.Texture2D, texture);
-        Gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        Gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            (int)GLEnum.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            null
+        );
         Gl.BindFramebuffer(GLEnum.Framebuffer, finished);
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture, 0);
         if (sampled is var (framebuffer, colour))

@@ -24,7 +24,12 @@ sealed class ScreenPen(SpriteBatch batch, Viewpoint view) : EditorPen
     {
         (Vector3 right, Vector3 up) = (view.Right * radius, view.Up * radius);
         for (int i = 0; i < RingSides; i++)
-            batch.Triangle(centre - view.Forward * radius, centre + OnRing(right, up, i), centre + OnRing(right, up, i + 1), Ink);
+            batch.Triangle(
+                centre - view.Forward * radius,
+                centre + OnRing(right, up, i),
+                centre + OnRing(right, up, i + 1),
+                Ink
+            );
     }
 
     public override void WireSphere(Vector3 centre, float radius)

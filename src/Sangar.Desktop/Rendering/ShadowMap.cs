@@ -25,7 +25,8 @@ sealed unsafe class ShadowMap
     public AxisBox Box { get; set; }
 
     /// <summary>From the sun's axes to -1..1.</summary>
-    public Matrix4x4 SunToClip => Matrix4x4.CreateTranslation(-Box.Centre) * Matrix4x4.CreateScale(Vector3.One / Box.Extents);
+    public Matrix4x4 SunToClip =>
+        Matrix4x4.CreateTranslation(-Box.Centre) * Matrix4x4.CreateScale(Vector3.One / Box.Extents);
 
     GL Gl => gpu.Gl;
 
@@ -33,7 +34,17 @@ sealed unsafe class ShadowMap
     {
         (Width, Height) = (width, height);
         gpu.Bind(sampler, GLEnum.Texture2D, texture);
-        Gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent16, (uint)width, (uint)height, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+        Gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            (int)GLEnum.DepthComponent16,
+            (uint)width,
+            (uint)height,
+            0,
+            GLEnum.DepthComponent,
+            GLEnum.UnsignedShort,
+            null
+        );
         Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
         Gl.DrawBuffer(GLEnum.None);

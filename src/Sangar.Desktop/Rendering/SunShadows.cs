@@ -78,7 +78,8 @@ sealed class SunShadows
     {
         Begin(still, part);
         caster.Set("toMap", worldToSun * still.SunToClip);
-        Matrix4x4 toPart = Matrix4x4.CreateTranslation(-part.Centre) * Matrix4x4.CreateScale(Vector3.One / part.Extents);
+        Matrix4x4 toPart =
+            Matrix4x4.CreateTranslation(-part.Centre) * Matrix4x4.CreateScale(Vector3.One / part.Extents);
         scenery.Cast(new Frustum(worldToSun * toPart), towardsSun);
         End();
     }

@@ -34,7 +34,11 @@ sealed class Viewpoint
     {
         Quaternion rotation = camera.ViewRotation;
         Eye = camera.Transform.Position;
-        (Right, Up, Forward) = (rotation.Turn(Vectors.Right), rotation.Turn(Vectors.Up), rotation.Turn(Vectors.Forward));
+        (Right, Up, Forward) = (
+            rotation.Turn(Vectors.Right),
+            rotation.Turn(Vectors.Up),
+            rotation.Turn(Vectors.Forward)
+        );
         Spread = new Vector2(aspect, 1) * MathF.Tan(camera.FieldOfView / 2 * Scalar.RadiansPerDegree);
         Matrix4x4 toView = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(rotation.Inverse());
         WorldToClip = toView * Projection(Near, Far);

@@ -1,3 +1,4 @@
+using Sangar.Desktop.Hosting;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -30,7 +31,7 @@ sealed class FontLibrary : IDisposable
         foreach (Lettering lettering in Enum.GetValues<Lettering>())
             persian[lettering] =
                 Find(lettering == Lettering.Title ? TitleFamilies : TextFamilies, lettering, PersianSample)
-                ?? throw new PlatformNotSupportedException(
+                ?? throw new StartupException(
                     "No font with Persian letters was found. Install one, such as the package fonts-noto-core."
                 );
     }

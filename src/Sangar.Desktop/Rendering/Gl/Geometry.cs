@@ -25,7 +25,14 @@ sealed unsafe class Geometry : IDisposable
         {
             VertexField field = fields[location];
             Gl.EnableVertexAttribArray(location);
-            Gl.VertexAttribPointer(location, field.Count, field.Type, field.Type != GLEnum.Float, stride, (void*)offset);
+            Gl.VertexAttribPointer(
+                location,
+                field.Count,
+                field.Type,
+                field.Type != GLEnum.Float,
+                stride,
+                (void*)offset
+            );
             offset += field.Size;
         }
     }

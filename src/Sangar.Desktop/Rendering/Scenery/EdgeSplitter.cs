@@ -35,9 +35,15 @@ sealed class EdgeSplitter(List<SurfacePoint> points, float shortestEdge, EdgeSpl
         else if (ca > ab)
             (a, b, c) = (c, a, b);
         int middle = Middle(a, b);
+
+        // The cut across a sliver stays whole, or the cutting might never end.
+        if (face.Area < shortestEdge * shortestEdge)
+            middles[Edge(middle, c)] = Whole;
         Vector4 half = face.Plane / 2;
         return (Split(new Face(half, a, middle, c), parts) + Split(new Face(half, middle, b, c), parts)) / 2;
     }
+
+    static (int, int) Edge(int a, int b) => a < b ? (a, b) : (b, a);
 
     /// <summary>The squared length of an edge that is to be halved, so that the longest goes first; otherwise 0.</summary>
     float Urge(int a, int b)
@@ -48,7 +54,7 @@ sealed class EdgeSplitter(List<SurfacePoint> points, float shortestEdge, EdgeSpl
 
     int Middle(int a, int b)
     {
-        (int, int) edge = a < b ? (a, b) : (b, a);
+        (int, int) edge = Edge(a, b);
         if (middles.TryGetValue(edge, out int known))
             return known;
         SurfacePoint middle = SurfacePoint.Between(Points[a], Points[b]);

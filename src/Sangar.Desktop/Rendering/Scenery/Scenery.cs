@@ -95,7 +95,11 @@ sealed class Scenery : IDisposable
             if (piece.Size * view.ReachPerMetre < region.Metres)
                 break;
             float metres = piece.Bounds.DistanceTo(view.Eye);
-            if (piece.Source.IsShown && metres <= view.Reach(piece.Source.Layer, piece.Size) && frustum.Touches(piece.Bounds))
+            if (
+                piece.Source.IsShown
+                && metres <= view.Reach(piece.Source.Layer, piece.Size)
+                && frustum.Touches(piece.Bounds)
+            )
                 AddFacing(metres < FineReach ? piece.Fine : piece.Coarse, piece.FirstVertex, new Vector4(view.Eye, 1));
         }
     }
