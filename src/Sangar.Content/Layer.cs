@@ -32,10 +32,13 @@ public static class Layer
     /// <summary>Unseen ribbons that mark the road for the navigation mesh, and meet nothing.</summary>
     public const int Lanes = 12;
 
-    public static LayerSet BlocksSight { get; } = LayerSet.Of(Default, FrozenChunks);
+    /// <summary>As solid as walls, but left out of the navigation mesh, since they open.</summary>
+    public const int Doors = 13;
+
+    public static LayerSet BlocksSight { get; } = LayerSet.Of(Default, Doors, FrozenChunks);
 
     public static LayerSet ShotByPlayer { get; } =
-        LayerSet.Of(Default, People, Ragdolls, Breakables, FrozenChunks, Debris, Vehicles);
+        LayerSet.Of(Default, Doors, People, Ragdolls, Breakables, FrozenChunks, Debris, Vehicles);
 
     public static LayerSet ShotByOthers { get; } = ShotByPlayer.With(Player).Without(Ragdolls, Debris);
 
@@ -48,8 +51,8 @@ public static class Layer
         layers.MeetsOnly(Lanes, LayerSet.Of());
         layers.MeetsOnly(Triggers, LayerSet.Of(Default, Player, People, Vehicles));
         layers.MeetsOnly(People, LayerSet.Of(Player, Triggers));
-        layers.MeetsOnly(Ragdolls, LayerSet.Of(Default, Breakables, FrozenChunks, Vehicles));
-        layers.MeetsOnly(Debris, LayerSet.Of(Default, FrozenChunks, Debris, Vehicles));
+        layers.MeetsOnly(Ragdolls, LayerSet.Of(Default, Doors, Breakables, FrozenChunks, Vehicles));
+        layers.MeetsOnly(Debris, LayerSet.Of(Default, Doors, FrozenChunks, Debris, Vehicles));
         layers.MeetsOnly(FrozenChunks, LayerSet.All.Without(FrozenChunks));
         return layers;
     }
