@@ -35,7 +35,6 @@ static class Hud
         health.HealthBar = hud.Image("Wounds", Widget.Filling(), Shapes.Wounds, Colour.White with { A = 0 });
         health.IndicatorInstantiatePos = hud.Area("Damage arrows", Widget.Filling()).Transform;
         health.IndicatorObj = DamageArrow.Prepared();
-        health.FadeSpeed = 0.8f;
     }
 
     public static void AddCrosshair(Widget hud, KTV_FPS_Crosshair sights)

@@ -1,3 +1,4 @@
+using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
 using Sangar.Game.Missions.Tracks;
@@ -19,19 +20,18 @@ public sealed class PlayScreen
     readonly Widget letterbox;
     readonly Widget speech;
 
-    /// <param name="player">The object with the input hub. Its displays are wired here.</param>
-    public PlayScreen(SceneObject player)
+    public PlayScreen(PlayerRig player)
     {
         Widget screen = Kit.Screen("Play screen");
         screen.Owner.Add<ResoloutionSetter>();
 
         hud = screen.Area("HUD", Widget.Filling());
-        Hud.AddDamage(hud, player.Require<KTV_FPS_Health>());
+        Hud.AddDamage(hud, player.Health);
         markers = hud.Area("Markers", Widget.Filling());
         if (Devices.UsesTouch)
             TouchControls.Add(hud);
-        Hud.AddCrosshair(hud, player.Require<KTV_FPS_Crosshair>());
-        Hud.AddWeaponPanel(hud, player.Require<KTV_FPS_UI>());
+        Hud.AddCrosshair(hud, player.Crosshair);
+        Hud.AddWeaponPanel(hud, player.Owner.Add<KTV_FPS_UI>());
         Objectives = Hud.AddObjectives(hud);
         worldButtons = hud.Area("World buttons", Widget.Filling());
         worldButtons.Owner.Tag = Virtual_Button.ParentTag;
@@ -52,7 +52,7 @@ public sealed class PlayScreen
 
         Widget pages = Kit.Screen("Pages", order: 1);
         string level = World.SceneName;
-        KTV_FPS_BehaviorOverride locks = player.Require<KTV_FPS_BehaviorOverride>();
+        KTV_FPS_BehaviorOverride locks = player.Locks;
         Pause = new PausePanel(hud, pages, leave: () => GoTo(MainData.MainMenuSceneName));
         DeathPage = FailPage.Add(
             pages,

@@ -1,0 +1,119 @@
+using Sangar.Content.Screens;
+using Sangar.Content.Sound;
+using Sangar.Content.Templates;
+using Sangar.Content.Texts;
+using Sangar.Game.Missions;
+
+namespace Sangar.Game.Tests.Screens;
+
+public sealed class PlayScreenTests : ScreenTest
+{
+    PlayerRig player = null!;
+    PlayScreen screen = null!;
+
+    [Fact]
+    public void Escape_stops_the_clock_and_frees_the_cursor_and_sensitivity_reaches_every_weapon()
+    {
+        OpenLevel();
+        Tap(Key.Escape);
+        RunSeconds(0.5f);
+        Assert.Equal((0f, CursorMode.None), (Clock.Scale, Devices.CursorInForce));
+
+        float before = player.Inventory.Weapons[0].RotationSpeed;
+        Click("Look sensitivity/Slider", across: 0.001f);
+        Tap(Key.Escape);
+
+        Assert.Equal((1f, CursorMode.Locked), (Clock.Scale, Devices.CursorInForce));
+        Assert.All(
+            player.Inventory.Weapons,
+            weapon => Assert.Equal(before / 0.4f, weapon.RotationSpeed, tolerance: 0.001f)
+        );
+    }
+
+    [Fact]
+    public void The_pause_panel_leads_to_the_menu()
+    {
+        AddScene("MainMenu", () => { });
+        OpenLevel();
+        Tap(Key.Escape);
+        RunSeconds(0.5f);
+        Click("Menu");
+
+        RunUntil(() => World.SceneName == "MainMenu", withinSeconds: 4);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void The_fail_page_locks_the_player_cannot_be_paused_and_leads_to_another_try()
+    {
+        OpenLevel();
+        PlayerRig fallen = player;
+        screen.DeathPage.ShowFailPage();
+        RunUntil(() => IsShown("Retry"), withinSeconds: 2);
+        Tap(Key.Escape);
+        Assert.False(IsShown("Pause") || fallen.Locks.CanMove || fallen.Locks.CanLook || fallen.Locks.CanShoot);
+
+        Click("Retry");
+        RunUntil(() => player != fallen, withinSeconds: 4);
+        RunFrames();
+        Assert.Equal((1f, CursorMode.Locked), (Clock.Scale, Devices.CursorInForce));
+    }
+
+    [Fact]
+    public void E_presses_a_world_button_and_O_skips_a_line()
+    {
+        List<string> done = [];
+        OpenLevel(() =>
+        {
+            screen
+                .WorldButton(new Wording("باز کن", "Open"), new Vector3(0, 1.5f, 1))
+                .OnClick.Wire(() => done.Add("opened"));
+            new SceneObject("Talk").Add(
+                new DlialogeManager
+                {
+                    PlayerDialogeSegment = screen.PlayerPanel,
+                    CharacterDialogeSegment = screen.SpeakerPanel,
+                    DialogeSegments = [new() { Dialoge = "سلام", PlayerDialoge = true }],
+                    OnEndDialoge = new(() => done.Add("said")),
+                }
+            );
+        });
+
+        Tap(Key.E);
+        Tap(Key.O);
+        Assert.Equal(["opened", "said"], done);
+    }
+
+    [Fact]
+    public void Three_fingers_walk_turn_and_fire_at_once()
+    {
+        Restart(usesTouch: true);
+        OpenLevel();
+        int loaded = player.Inventory.CurrentWeapon!.CurrentMagazine;
+        Devices.Feed.Point(0, PointerChange.Phase.Down, new Vector2(200, 160));
+        Devices.Feed.Point(1, PointerChange.Phase.Down, new Vector2(700, 400));
+        Devices.Feed.Point(2, PointerChange.Phase.Down, Shown("Shoot").Placement.Centre);
+        RunFrames();
+        Devices.Feed.Point(0, PointerChange.Phase.Move, new Vector2(200, 260));
+        Devices.Feed.Point(1, PointerChange.Phase.Move, new Vector2(800, 400));
+        RunSeconds(1);
+
+        Assert.True(player.Transform.Position is { X: > 0.5f, Z: > 2 });
+        Assert.True(player.Inventory.CurrentWeapon!.CurrentMagazine < loaded);
+    }
+
+    void OpenLevel(Action? script = null)
+    {
+        Open(() =>
+        {
+            SceneObject ground = new SceneObject("Ground")
+                .Add(new Collider { Form = new Form.Box(new(50, 1, 50)) })
+                .Owner;
+            ground.Transform.Position = -Vectors.Up / 2;
+            player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0], Armoury.Rifle);
+            screen = new PlayScreen(player);
+            script?.Invoke();
+        });
+        RunSeconds(1);
+    }
+}
