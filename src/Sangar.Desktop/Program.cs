@@ -1,5 +1,6 @@
 using Sangar.Content;
 using Sangar.Desktop.Hosting;
+using Sangar.Desktop.Sound;
 
 namespace Sangar.Desktop;
 
@@ -37,8 +38,11 @@ static class Program
             TakesInput = true,
             ShowsEditorDrawings = options.ShowsEditorDrawings,
         };
+        using SoundOutput? sound = SoundOutput.Open(stage);
+        if (sound is null)
+            Log.Info("No sound device was found, so the game plays silently.");
         stage.Open(options.Scene);
-        new GameLoop(stage, window, options.Frames).Run();
+        new GameLoop(stage, window, sound, options.Frames).Run();
         if (options.Screenshot is { } path)
             SaveLastFrame(window, path);
     }

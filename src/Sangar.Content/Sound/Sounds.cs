@@ -152,4 +152,11 @@ public static partial class Sounds
             .BandPass(time => float.Lerp(from, to, time / seconds), sharpness: 3)
             .Fade(rise: seconds / 3, fall: seconds / 3)
             .Peak();
+
+    /// <summary>Every effect, for a host that makes them ahead of need.</summary>
+    public static IEnumerable<SoundClip> All() =>
+        typeof(Sounds)
+            .GetProperties()
+            .Select(property => property.GetValue(null))
+            .SelectMany(value => value is SoundClip clip ? [clip] : value as IEnumerable<SoundClip> ?? []);
 }

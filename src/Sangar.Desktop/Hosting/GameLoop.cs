@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Sangar.Desktop.Sound;
 
 namespace Sangar.Desktop.Hosting;
 
 /// <summary>Plays a stage in a window in real time: as many game frames as are due, then one picture.</summary>
-sealed class GameLoop(Stage stage, GameWindow window, int? frameLimit)
+sealed class GameLoop(Stage stage, GameWindow window, SoundOutput? sound, int? frameLimit)
 {
     /// <summary>Milliseconds between two looks at a minimised window.</summary>
     const int MinimisedNap = 50;
@@ -26,6 +27,7 @@ sealed class GameLoop(Stage stage, GameWindow window, int? frameLimit)
         while (!IsOver)
         {
             window.Poll();
+            sound?.SetPaused(window.IsMinimised);
             long due = window.IsMinimised ? 0 : Math.Min(pacer.TakeDue(time.Elapsed.TotalSeconds), FramesLeft);
             if (due == 0)
             {
@@ -35,6 +37,7 @@ sealed class GameLoop(Stage stage, GameWindow window, int? frameLimit)
             while (--due > 0)
                 stage.RunFrame();
             stage.RunFrame(draw);
+            sound?.Update();
             window.Show();
         }
     }
