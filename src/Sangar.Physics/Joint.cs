@@ -85,9 +85,10 @@ public abstract class Joint
         impulse += change;
         a.Push(-change, armA);
         b.Push(change, armB);
-        if (softness.Rate == 0)
-            totalImpulse += impulse;
     }
+
+    /// <summary>Adds up the impulse of a finished sub-step.</summary>
+    internal void Tally() => totalImpulse += impulse;
 
     /// <summary>Where each body has the shared point now, in the world.</summary>
     private protected abstract (Vector3 OnA, Vector3 OnB) Anchors(Vector3 centreA, Vector3 centreB);

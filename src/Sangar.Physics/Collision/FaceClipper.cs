@@ -37,6 +37,31 @@ internal sealed class FaceClipper
         return near > MostPoints ? Reduce(points.AsSpan(0, near), face.Normal) : points.AsSpan(0, near);
     }
 
+    /// <summary>
+    /// The vertices other than <paramref name="corners"/> that are over the face and within the margin. Without them
+    /// a shard with many small facets would rock for ever from one to the next.
+    /// </summary>
+    public ReadOnlySpan<Vector3> OtherLowVertices(in Polytope.Face face, ReadOnlySpan<Vector3> faceVertices, ReadOnlySpan<int> corners, ReadOnlySpan<Vector3> vertices, float margin)
+    {
+        int count = 0;
+        for (int i = 0; i < vertices.Length; i++)
+            if (face.HeightOf(vertices[i]) <= margin && !corners.Contains(i) && IsOver(face, faceVertices, vertices[i]))
+                points[count++] = vertices[i];
+        return count > MostPoints ? Reduce(points.AsSpan(0, count), face.Normal) : points.AsSpan(0, count);
+    }
+
+    static bool IsOver(in Polytope.Face face, ReadOnlySpan<Vector3> faceVertices, Vector3 point)
+    {
+        Vector3 from = faceVertices[face.Corners[^1]];
+        foreach (int corner in face.Corners)
+        {
+            if (Vector3.Dot(point - from, Vector3.Cross(faceVertices[corner] - from, face.Normal)) > 0)
+                return false;
+            from = faceVertices[corner];
+        }
+        return true;
+    }
+
     int CutAway(Vector3 onPlane, Vector3 outwards, int count)
     {
         (Vector3[] source, Vector3[] kept) = (points, spare);

@@ -89,6 +89,8 @@ internal sealed class NarrowPhase
         int before = touches.Count;
         foreach (Vector3 point in clipper.Clip(reference, a.Vertices, incident, core, margin + b.Radius))
             AddRound(point, reference.Normal, reference.HeightOf(point), b.Radius);
+        foreach (Vector3 point in clipper.OtherLowVertices(reference, a.Vertices, incident, core, margin))
+            touches.Add(new(point, reference.Normal, reference.HeightOf(point)));
         if (touches.Count == before && a != triangle)
             AddNearest(a, core, b.Radius, reference.Normal, gap, margin);
     }

@@ -6,7 +6,7 @@ namespace Sangar.Physics.Dynamics;
 /// </summary>
 internal sealed class Islands(PhysicsWorld world)
 {
-    /// <summary>Metres a second, of a body's fastest point.</summary>
+    /// <summary>Metres a second, as the root mean square over a body's mass.</summary>
     const float StillSpeed = 0.05f;
 
     const float SecondsToSleep = 0.5f;
@@ -78,8 +78,9 @@ internal sealed class Islands(PhysicsWorld world)
 
         foreach (RigidBody body in Bodies)
         {
-            float fastest = body.Velocity.Length() + body.AngularVelocity.Length() * body.Distribution.Reach;
-            body.SecondsStill = fastest < StillSpeed ? body.SecondsStill + seconds : 0;
+            Vector3 spin = body.Pose.Rotation.TurnBack(body.AngularVelocity);
+            float squared = body.Velocity.LengthSquared() + Vector3.Dot(spin, body.Distribution.Inertia * spin);
+            body.SecondsStill = squared < StillSpeed * StillSpeed ? body.SecondsStill + seconds : 0;
             isRestless[Leader(body.Slot)] |= body.SecondsStill < SecondsToSleep;
         }
         foreach (RigidBody body in Bodies)

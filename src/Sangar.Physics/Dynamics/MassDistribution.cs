@@ -1,12 +1,14 @@
 namespace Sangar.Physics.Dynamics;
 
 /// <summary>How a body's mass is spread, taking its solid convex fixtures to be equally dense.</summary>
-/// <param name="InverseInertia">About the centre, for a mass of one.</param>
+/// <param name="Inertia">About the centre, for a mass of one.</param>
 /// <param name="Reach">Metres from the centre to the furthest point.</param>
-internal readonly record struct MassDistribution(Vector3 Centre, Matrix3 InverseInertia, float Reach)
+internal sealed record MassDistribution(Vector3 Centre, Matrix3 Inertia, float Reach)
 {
     /// <summary>A share of the whole inertia added about every axis, so that a needle cannot spin up wildly.</summary>
     const float Padding = 0.01f;
+
+    public Matrix3 InverseInertia { get; } = Inertia.SymmetricInverse();
 
     public static MassDistribution Of(List<Fixture> fixtures)
     {
@@ -34,6 +36,6 @@ internal readonly record struct MassDistribution(Vector3 Centre, Matrix3 Inverse
                 * (shape.Volume / volume);
             reach = MathF.Max(reach, offset.Length() + shape.OuterRadius);
         }
-        return new(centre, (inertia + Matrix3.Diagonal(new(Padding * inertia.Trace))).SymmetricInverse(), reach);
+        return new(centre, inertia + Matrix3.Diagonal(new(Padding * inertia.Trace)), reach);
     }
 }

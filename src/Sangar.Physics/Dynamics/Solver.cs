@@ -40,6 +40,8 @@ internal sealed class Solver(PhysicsWorld world)
                 motion.Travel(subStep);
             Solve(islands, subStep, Softness.Rigid, Softness.Rigid, Softness.Rigid);
             contacts.Tally();
+            foreach (Joint joint in islands.Joints)
+                joint.Tally();
         }
         contacts.Bounce(motions);
 
@@ -75,6 +77,10 @@ internal sealed class Solver(PhysicsWorld world)
         foreach (Joint joint in islands.Joints)
             joint.Solve(motions, subStep, jointSpring);
         contacts.Solve(motions, subStep, between, againstImmovable);
+
+        // A light limb caught between the ground and a heavy trunk needs a second pass not to be pulled off.
+        for (int i = islands.Joints.Count - 1; i >= 0; i--)
+            (islands.Joints[i] as SwingTwistJoint)?.Solve(motions, subStep, jointSpring);
     }
 
     void Advance(RigidBody body, in Motion motion)
