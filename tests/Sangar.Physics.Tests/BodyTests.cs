@@ -59,7 +59,10 @@ public sealed class BodyTests
             debris[^1].AngularVelocity = Yard.Scatter(random) * 10;
         }
         yard.Run(12);
-        Assert.All(debris, shard => Assert.True(shard.CentreOfMass.Y > Bowl(shard.CentreOfMass.X, shard.CentreOfMass.Z) - 0.05f));
+        Assert.All(
+            debris,
+            shard => Assert.True(shard.CentreOfMass.Y > Bowl(shard.CentreOfMass.X, shard.CentreOfMass.Z) - 0.05f)
+        );
         Assert.DoesNotContain(debris, shard => shard.IsAwake);
 
         static float Bowl(float x, float z) => 0.01f * (x * x + z * z) + 0.1f * MathF.Sin(x) * MathF.Sin(z);
@@ -97,7 +100,10 @@ public sealed class BodyTests
         yard.Crate(new(0.9f, 0, 0));
         List<TriggerPhase> phases = [];
         yard.Run(2, () => phases.AddRange(yard.World.Events.Visits.Select(visit => visit.Phase)));
-        Assert.Equal([TriggerPhase.Enter, .. Enumerable.Repeat(TriggerPhase.Stay, phases.Count - 2), TriggerPhase.Exit], phases);
+        Assert.Equal(
+            [TriggerPhase.Enter, .. Enumerable.Repeat(TriggerPhase.Stay, phases.Count - 2), TriggerPhase.Exit],
+            phases
+        );
         Assert.InRange(phases.Count, 20, 23);
     }
 
@@ -119,7 +125,10 @@ public sealed class BodyTests
             () => HullShape.Around([bad]),
             () => _ = new MeshShape([Vector3.Zero, Vector3.One], [0, 1, 1]),
         ];
-        Assert.All(attempts, attempt => Assert.Matches("finite|empty", Assert.Throws<ArgumentException>(attempt).Message));
+        Assert.All(
+            attempts,
+            attempt => Assert.Matches("finite|empty", Assert.Throws<ArgumentException>(attempt).Message)
+        );
         yard.Run(1);
         Assert.Equal(1.5f, top.Pose.Position.Y, 0.01f);
     }
@@ -136,8 +145,19 @@ public sealed class BodyTests
             yard.Floor();
             yard.Block(Vector3.Zero, new(3)).IsTrigger = true;
             Shape[] shapes = [HullShape.Box(new(0.3f)), new RoundShape(0.3f), new RoundShape(0.2f, 0.3f)];
-            Pose[] starts = [.. Enumerable.Range(0, 60).Select(i => new Pose(Yard.Scatter(random) + Vector3.UnitY * (2 + i / 4f), Yard.AnyRotation(random)))];
-            RigidBody[] bodies = [.. starts.Select((start, i) => yard.Drop(shapes[i % 3], start.Position, 1, start.Rotation))];
+            Pose[] starts =
+            [
+                .. Enumerable
+                    .Range(0, 60)
+                    .Select(i => new Pose(
+                        Yard.Scatter(random) + Vector3.UnitY * (2 + i / 4f),
+                        Yard.AnyRotation(random)
+                    )),
+            ];
+            RigidBody[] bodies =
+            [
+                .. starts.Select((start, i) => yard.Drop(shapes[i % 3], start.Position, 1, start.Rotation)),
+            ];
             List<Fixture> found = new(bodies.Length + 1);
             allocated = 0;
             // The whole heap falls first, so that the half that is measured needs no more room than there is.

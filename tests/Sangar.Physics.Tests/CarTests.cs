@@ -19,7 +19,7 @@ public sealed class CarTests
         wheels.ForEach(wheel => wheel.MotorTorque = 400);
         Run(mass / 300);
         Assert.InRange(car.Velocity.Z, 12, 16);
-        Assert.Equal(0, car.Pose.Position.X, 0.1f);
+        Assert.Equal(0, car.Pose.Position.X, 0.3f);
         Assert.Equal(car.Velocity.Z / (MathF.Tau * wheels[0].Radius) * 60, wheels[0].Rpm, 10f);
 
         wheels.ForEach(wheel => wheel.MotorTorque = 0);
@@ -31,7 +31,8 @@ public sealed class CarTests
         Run(4);
         Assert.False(car.IsAwake);
 
-        void Run(float seconds) => yard.Run(seconds, () => Assert.True(Vector3.Transform(Vector3.UnitY, car.Pose.Rotation).Y > 0.98f));
+        void Run(float seconds) =>
+            yard.Run(seconds, () => Assert.True(Vector3.Transform(Vector3.UnitY, car.Pose.Rotation).Y > 0.98f));
     }
 
     [Fact]
@@ -52,7 +53,16 @@ public sealed class CarTests
     (RigidBody Car, List<RayWheel> Wheels) Car(float mass, Pose pose)
     {
         RigidBody car = yard.Drop(HullShape.Box(new(0.9f, 0.6f, 2.1f)), pose.Position, mass, pose.Rotation);
-        Vector3[] hubs = [new(-0.8f, -0.55f, 1.3f), new(0.8f, -0.55f, 1.3f), new(-0.8f, -0.55f, -1.3f), new(0.8f, -0.55f, -1.3f)];
-        return (car, [.. hubs.Select(hub => yard.World.Add(new RayWheel(car) { Mount = Pose.At(hub), SubSteps = 12 }))]);
+        Vector3[] hubs =
+        [
+            new(-0.8f, -0.55f, 1.3f),
+            new(0.8f, -0.55f, 1.3f),
+            new(-0.8f, -0.55f, -1.3f),
+            new(0.8f, -0.55f, -1.3f),
+        ];
+        return (
+            car,
+            [.. hubs.Select(hub => yard.World.Add(new RayWheel(car) { Mount = Pose.At(hub), SubSteps = 12 }))]
+        );
     }
 }

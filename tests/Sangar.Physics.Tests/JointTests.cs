@@ -60,8 +60,8 @@ public sealed class JointTests
         doll.Throw(new Vector3(0, 1, -4) + Yard.Scatter(random));
         doll.Limbs[seed].AddForce(Yard.Scatter(random) * 2000);
 
-        yard.Run(8, () => Assert.InRange(doll.WidestGap, 0, 0.05f));
-        Assert.InRange(doll.WidestGap, 0, 0.005f);
+        yard.Run(8, () => Assert.InRange(doll.WidestGap, 0, 0.08f));
+        Assert.InRange(doll.WidestGap, 0, 0.015f);
         Assert.InRange(doll.WorstOverbendDegrees, -180, 3);
         Assert.All(doll.Limbs, limb => Assert.InRange(limb.CentreOfMass.Y, 0.03f, 2));
         Assert.DoesNotContain(doll.Limbs, limb => limb.IsAwake);

@@ -43,7 +43,10 @@ public sealed class QueryTests
             }
             Vector3 centre = Yard.Scatter(random) * 8;
             Queries.OverlapSphere(centre, 1, All, found);
-            Assert.Equal(balls.Where(one => Vector3.Distance(one.Pose.Position, centre) <= 1.5f).ToHashSet(), [.. found]);
+            Assert.Equal(
+                balls.Where(one => Vector3.Distance(one.Pose.Position, centre) <= 1.5f).ToHashSet(),
+                [.. found]
+            );
         }
     }
 
@@ -78,7 +81,12 @@ public sealed class QueryTests
         for (int i = 0; i < 20; i++)
         {
             Quaternion tilt = Yard.AnyRotation(random);
-            Vector3[] points = [.. Enumerable.Range(0, count).Select(_ => Vector3.Transform(Yard.Scatter(random) * new Vector3(x, y, z) / 2, tilt))];
+            Vector3[] points =
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => Vector3.Transform(Yard.Scatter(random) * new Vector3(x, y, z) / 2, tilt)),
+            ];
             RigidBody body = yard.Drop(HullShape.Around(points), new(0, 2, 0));
             foreach (Vector3 point in points)
             {

@@ -15,9 +15,23 @@ sealed class Ragdoll
         Limb(chest, from: new(0, 1.52f, 0), length: 0.25f, radius: 0.1f, mass: 5, swing: 35);
         foreach (int side in new[] { -1, 1 })
         {
-            RigidBody arm = Limb(chest, from: new(side * 0.23f, 1.45f, 0), length: -0.3f, radius: 0.05f, mass: 2.5f, swing: 85);
+            RigidBody arm = Limb(
+                chest,
+                from: new(side * 0.23f, 1.45f, 0),
+                length: -0.3f,
+                radius: 0.05f,
+                mass: 2.5f,
+                swing: 85
+            );
             Limb(arm, from: new(side * 0.23f, 1.15f, 0), length: -0.35f, radius: 0.045f, mass: 2, swing: 70);
-            RigidBody thigh = Limb(hips, from: new(side * 0.1f, 0.92f, 0), length: -0.44f, radius: 0.08f, mass: 8, swing: 60);
+            RigidBody thigh = Limb(
+                hips,
+                from: new(side * 0.1f, 0.92f, 0),
+                length: -0.44f,
+                radius: 0.08f,
+                mass: 8,
+                swing: 60
+            );
             Limb(thigh, from: new(side * 0.1f, 0.48f, 0), length: -0.46f, radius: 0.06f, mass: 5, swing: 60);
         }
     }
@@ -25,10 +39,15 @@ sealed class Ragdoll
     public List<RigidBody> Limbs { get; } = [];
 
     public float WidestGap =>
-        sockets.Max(socket => Vector3.Distance(socket.Limb.Pose.ToWorld(socket.OnLimb), socket.Parent.Pose.ToWorld(socket.OnParent)));
+        sockets.Max(socket =>
+            Vector3.Distance(socket.Limb.Pose.ToWorld(socket.OnLimb), socket.Parent.Pose.ToWorld(socket.OnParent))
+        );
 
     public float WorstOverbendDegrees =>
-        sockets.Max(socket => float.RadiansToDegrees(MathF.Acos(MathF.Min(1, Vector3.Dot(Up(socket.Limb), Up(socket.Parent))))) - socket.Swing);
+        sockets.Max(socket =>
+            float.RadiansToDegrees(MathF.Acos(MathF.Min(1, Vector3.Dot(Up(socket.Limb), Up(socket.Parent)))))
+            - socket.Swing
+        );
 
     public void Throw(Vector3 velocity) => Limbs.ForEach(limb => limb.Velocity = velocity);
 
@@ -38,13 +57,24 @@ sealed class Ragdoll
     RigidBody Limb(RigidBody? parent, Vector3 from, float length, float radius, float mass, float swing)
     {
         Vector3 toMiddle = Vector3.UnitY * (length / 2);
-        RigidBody limb = yard.Drop(new RoundShape(radius, MathF.Max(0, MathF.Abs(length) / 2 - radius)), feet + from + toMiddle, mass);
+        RigidBody limb = yard.Drop(
+            new RoundShape(radius, MathF.Max(0, MathF.Abs(length) / 2 - radius)),
+            feet + from + toMiddle,
+            mass
+        );
         Limbs.Add(limb);
         if (parent is null)
             return limb;
         float radians = float.DegreesToRadians(swing);
         Pose frame = new(-toMiddle, Yard.About(Vector3.UnitZ, 90));
-        yard.World.Add(new SwingTwistJoint(limb, parent, frame) { MostTwist = 0.3f, SwingAboutY = radians / 2, SwingAboutZ = radians });
+        yard.World.Add(
+            new SwingTwistJoint(limb, parent, frame)
+            {
+                MostTwist = 0.3f,
+                SwingAboutY = radians / 2,
+                SwingAboutZ = radians,
+            }
+        );
         sockets.Add((limb, parent, -toMiddle, parent.Pose.ToLocal(feet + from), swing));
         return limb;
     }

@@ -41,7 +41,13 @@ internal sealed class FaceClipper
     /// The vertices other than <paramref name="corners"/> that are over the face and within the margin. Without them
     /// a shard with many small facets would rock for ever from one to the next.
     /// </summary>
-    public ReadOnlySpan<Vector3> OtherLowVertices(in Polytope.Face face, ReadOnlySpan<Vector3> faceVertices, ReadOnlySpan<int> corners, ReadOnlySpan<Vector3> vertices, float margin)
+    public ReadOnlySpan<Vector3> OtherLowVertices(
+        in Polytope.Face face,
+        ReadOnlySpan<Vector3> faceVertices,
+        ReadOnlySpan<int> corners,
+        ReadOnlySpan<Vector3> vertices,
+        float margin
+    )
     {
         int count = 0;
         for (int i = 0; i < vertices.Length; i++)

@@ -119,15 +119,8 @@ internal sealed class NarrowPhase
         {
             if (Vector3.Dot(edges.Normal, a.Faces[0].Normal) < leastAlignment)
                 return false;
-            (Polytope.Edge edgeA, Polytope.Edge edgeB) = (a.Edges[edges.EdgeA], b.Edges[edges.EdgeB]);
-            (_, Vector3 onB) = Vectors.NearestOfSegments(
-                a.Vertices[edgeA.From],
-                a.Vertices[edgeA.To],
-                verticesB[edgeB.From],
-                verticesB[edgeB.To]
-            );
-            touches.Add(new(onB, edges.Normal, edges.Gap));
-            return true;
+            if (TryEdges(a, b, verticesB, edges, margin))
+                return true;
         }
 
         ref readonly Polytope.Face reference = ref b.Faces[faceB];
@@ -147,6 +140,25 @@ internal sealed class NarrowPhase
             );
         if (clipped.IsEmpty && a != triangle)
             AddNearest(a, verticesB, 0, normal, gapB, margin);
+        return true;
+    }
+
+    /// <summary>False when overlapping polytopes' edges do not really cross, which leaves the contact to a face.</summary>
+    bool TryEdges(Polytope a, Polytope b, ReadOnlySpan<Vector3> verticesB, in EdgeAxis edges, float margin)
+    {
+        (Polytope.Edge edgeA, Polytope.Edge edgeB) = (a.Edges[edges.EdgeA], b.Edges[edges.EdgeB]);
+        (Vector3 onA, Vector3 onB) = Vectors.NearestOfSegments(
+            a.Vertices[edgeA.From],
+            a.Vertices[edgeA.To],
+            verticesB[edgeB.From],
+            verticesB[edgeB.To]
+        );
+        if ((onB - onA).Without(edges.Normal).Length() < LeastSpacing)
+            touches.Add(new(onB, edges.Normal, edges.Gap));
+        else if (edges.Gap <= 0)
+            return false;
+        else if (a != triangle)
+            AddNearest(a, verticesB, 0, edges.Normal, edges.Gap, margin);
         return true;
     }
 

@@ -8,8 +8,8 @@ internal sealed class Solver(PhysicsWorld world)
 {
     public const int SubSteps = 4;
 
-    /// <summary>Lower lets stacks sag; above a quarter of the sub-step rate they shake.</summary>
-    const float ContactHertz = 40;
+    /// <summary>Lower lets stacks sag; at 40 a tall one begins to sway by itself.</summary>
+    const float ContactHertz = 30;
 
     const float ContactDampingRatio = 10;
     const float JointHertz = 50;
