@@ -29,7 +29,7 @@ public sealed class Mission
     public Mission(PlayerRig player, SoundClip ambience, params ReadOnlySpan<SoundClip> music)
     {
         Player = player;
-        Screen = new PlayScreen(player.Owner);
+        Screen = new PlayScreen(player);
         Music = Jukebox.Add(music);
         chimes = player.Owner.Add(new Speaker { Volume = 0.6f });
         new SceneObject("Ambience").Add(
