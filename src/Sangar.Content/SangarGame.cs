@@ -1,4 +1,5 @@
 using Sangar.Content.Scenes;
+using Sangar.Content.Templates;
 using Sangar.Game;
 using Sangar.Game.Shell;
 
@@ -23,7 +24,7 @@ public static class SangarGame
             DataFolder = dataFolder,
             Scenes = Scenes,
             Layers = Layer.Table(),
-            Areas = ["Walkable", "Road"],
+            Areas = ["Walkable", Lanes.RoadArea, Lanes.WaypointArea],
             StartOrder = StartOrder.Groups,
             FirstInFrame = StartOrder.FirstInFrame,
             ResetGame = StaticState.Reset,

@@ -8,10 +8,17 @@ namespace Sangar.Content.Templates;
 /// <summary>Puts vehicles into a scene, with their wheels on the ground at the position given.</summary>
 public static class Cars
 {
-    /// <summary>
-    /// Metres ahead of the nose that a driver watches; a car stops from full speed in under half of that.
-    /// </summary>
-    const float SensorLength = 5;
+    /// <summary>Metres a second.</summary>
+    const float TopSpeed = 6;
+
+    /// <summary>Metres a second, each second, with the motor still pulling. Much more locks the wheels.</summary>
+    const float Deceleration = 5;
+
+    /// <summary>Metres ahead of the nose that a driver watches; a car stops from its top speed in about four.</summary>
+    const float SensorLength = 6;
+
+    /// <summary>Degrees for each metre of wheelbase: a long vehicle must steer harder to hold the same bend.</summary>
+    const float SteeringPerMetre = 21;
     const string Glass = "Glass";
 
     /// <summary>
@@ -74,10 +81,12 @@ public static class Cars
                 wheelBL = Shown(-1, style.RearAxle),
                 wheelBR = Shown(1, style.RearAxle),
                 carFront = car.Child("Nose", Vectors.Forward * style.Nose).Transform,
-                NavMeshLayers = [Lanes.Area],
+                NavMeshLayers = [Lanes.WaypointArea, Lanes.RoadArea],
+                MaxSteeringAngle = (int)(SteeringPerMetre * (style.FrontAxle - style.RearAxle)),
                 DistanceToBrake = style.Nose + 3,
                 DistanceToArrival = style.Nose + 5,
-                BrakeTorque = 400 + (int)(style.Mass * style.WheelRadius * 2),
+                MaxRPM = (int)(TopSpeed / (MathF.Tau * style.WheelRadius) * 60),
+                BrakeTorque = (int)(CarAI.FullTorque + Deceleration * style.Mass / 4 * style.WheelRadius),
             }
         );
     }

@@ -15,7 +15,7 @@ public sealed partial class CarAI : Component
     const float SharpTurnRpm = 100;
 
     /// <summary>Newton metres at each wheel.</summary>
-    const float FullTorque = 400;
+    public const float FullTorque = 400;
 
     /// <summary>The share of its speed cap up to which the car coasts, and from which it brakes.</summary>
     const float Overspeed = 1.25f;
