@@ -1,6 +1,8 @@
+using Sangar.Content.Adverts;
 using Sangar.Content.Scenes;
 using Sangar.Content.Templates;
 using Sangar.Game;
+using Sangar.Game.Services;
 using Sangar.Game.Shell;
 
 namespace Sangar.Content;
@@ -18,7 +20,7 @@ public static class SangarGame
             ["Workshop"] = () => new Workshop(),
         };
 
-    public static StageSetup Setup(string dataFolder) =>
+    public static StageSetup Setup(string dataFolder, ServiceSettings? services = null) =>
         new()
         {
             DataFolder = dataFolder,
@@ -27,6 +29,10 @@ public static class SangarGame
             Areas = ["Walkable", Lanes.RoadArea, Lanes.WaypointArea],
             StartOrder = StartOrder.Groups,
             FirstInFrame = StartOrder.FirstInFrame,
-            ResetGame = StaticState.Reset,
+            ResetGame = () =>
+            {
+                StaticState.Reset();
+                OnlineServices.Install(services ?? new(), new HouseAdvertProvider(), new SilentPushServices());
+            },
         };
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sangar.Content;
 using Sangar.Desktop.Hosting;
 using Sangar.Desktop.Sound;
@@ -27,10 +28,12 @@ static class Program
 
     static void Play(Options options)
     {
-        StageSetup setup = SangarGame.Setup(options.DataFolder) with
+        StageSetup setup = SangarGame.Setup(options.DataFolder, options.Services) with
         {
             Seed = options.Seed,
             UsesTouch = options.UsesTouch,
+            OpenInBrowser = page =>
+                Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose(),
         };
         using var stage = new Stage(setup);
         using var window = new GameWindow(stage, options.IsFullscreen)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sangar.Content;
 
 // There is one stage at a time in a process.
@@ -69,6 +70,16 @@ public abstract class StageTest : IDisposable
         }
     }
 
+    /// <summary>For waiting on the network, which takes real time while frames here take none.</summary>
+    protected void RunInRealTimeUntil(Func<bool> isDone)
+    {
+        for (var time = Stopwatch.StartNew(); !isDone(); Thread.Sleep(1))
+        {
+            Assert.True(time.Elapsed < 3 * Stage.Setup.WebTimeout, "The request never finished.");
+            RunFrames();
+        }
+    }
+
     /// <summary>Presses and releases a key, and runs the frame that sees it.</summary>
     protected void Tap(Key key)
     {
@@ -85,8 +96,11 @@ public abstract class StageTest : IDisposable
         return taken;
     }
 
+    /// <summary>Lets a class of tests change how its stages are set up.</summary>
+    protected virtual StageSetup Adjust(StageSetup setup) => setup;
+
     Stage NewStage(bool usesTouch) =>
-        new(SangarGame.Setup(Folder) with { Scenes = scenes, Seed = 1, UsesTouch = usesTouch });
+        new(Adjust(SangarGame.Setup(Folder) with { Scenes = scenes, Seed = 1, UsesTouch = usesTouch }));
 
     void Hear(Log.Level level, string message)
     {

@@ -1,6 +1,7 @@
 using Sangar.Content.Screens;
 using Sangar.Content.Sound;
 using Sangar.Content.Texts;
+using Sangar.Game.Services;
 using Sangar.Game.Shell;
 
 namespace Sangar.Content.Scenes;
@@ -36,12 +37,15 @@ public sealed class MainMenu : Scene
             .Button("New game", ScreenTexts.NewGame, Icons.Play, isMain: true)
             .Owner.Add(new NewGameButton { NewGameData = Beginning() });
         buttons.Button("Continue", ScreenTexts.Continue, Icons.Flag).Owner.Add<ContinueButton>();
+        buttons.AmmoButton();
         AddSettings(screen, buttons.Button("Open settings", ScreenTexts.Settings, Icons.Gear));
         PushButton quit = buttons.Button("Quit", ScreenTexts.Quit, Icons.Power);
 
+        AddServices(screen);
         Popups.Add(screen);
         Fader fader = screen.AddFader();
-        quit.OnClick.Wire(() => fader.StartToFade(World.Quit));
+        ApplicationOptions application = screen.Owner.Add<ApplicationOptions>();
+        quit.OnClick.Wire(() => fader.StartToFade(application.ExitGame));
     }
 
     static SaveData Beginning() => new() { CurrentScene = MainData.DesertSceneName };
@@ -62,6 +66,21 @@ public sealed class MainMenu : Scene
             .Text("Motto", Place.Across(Dock.Bottom, height: 34), size: 19, Theme.Dust, TextAlignment.Centre)
             .In(Lettering.Plain)
             .Says(ScreenTexts.Motto);
+    }
+
+    /// <summary>Only here do adverts come unasked, so that none interrupts a fight.</summary>
+    static void AddServices(Widget screen)
+    {
+        var services = new SceneObject("Online services");
+        services.Add<Advert_Initilizer>();
+        services.Add<PushNotification>();
+        services.Add(new RemoteConfig { DataAddress = OnlineServices.Settings.RemoteConfigAddress });
+
+        // It shows nothing unless the settings give it a zone.
+        services.Add(new Advert_InterstitialAd { ShowAdOnStart = true });
+        Advert_BannerStandard banner = services.Add<Advert_BannerStandard>();
+        Advert_BannerNative card = screen.NativeAdvertCard();
+        services.Add<TimeEvent>().Event.Wire(card.ShowBanner, banner.RequestStandardBanner);
     }
 
     static void AddSettings(Widget screen, PushButton open)

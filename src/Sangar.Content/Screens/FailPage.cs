@@ -1,6 +1,9 @@
 using Sangar.Content.Texts;
+using Sangar.Game.Missions;
 using Sangar.Game.Missions.Tracks;
 using Sangar.Game.Player;
+using Sangar.Game.Services;
+using Sangar.Game.Shell;
 
 namespace Sangar.Content.Screens;
 
@@ -44,6 +47,10 @@ static class FailPage
             .Says(ScreenTexts.RetryHint);
         Widget buttons = options.Column(Dock.Centre, x: 0, y: -60).Entering(y: -20);
         buttons.Button("Retry", ScreenTexts.Retry, Icons.Again, isMain: true).OnClick.Wire(retry);
+        buttons
+            .Button("Retry with more rounds", AdvertTexts.RetryWithRounds, Icons.Rounds)
+            .Owner.Add<Advert_RewardAd>()
+            .RewardEvent.Wire(() => Ammo_Saver.AddAmmo(MainData.ConstantValues.AmmoAddition), retry);
         buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
 
         return pages.Owner.Add(

@@ -85,8 +85,17 @@ public static class Kit
         return column;
     }
 
-    /// <summary>A menu button at the top of its parent, or next in a column. Its caption is on its own object.</summary>
-    public static PushButton Button(this Widget parent, string name, Wording caption, Picture icon, bool isMain = false)
+    /// <summary>
+    /// A menu button at the top of its parent, or next in a column. Its label is on its own object; without a caption
+    /// the label is left for a rule to write on.
+    /// </summary>
+    public static PushButton Button(
+        this Widget parent,
+        string name,
+        Wording? caption,
+        Picture icon,
+        bool isMain = false
+    )
     {
         Colour ink = isMain ? Theme.Night : Theme.Sand;
         Widget plate = parent.Panel(
@@ -94,7 +103,9 @@ public static class Kit
             Place.At(Dock.Top, ButtonWidth, ButtonHeight),
             isMain ? Theme.Saffron : Theme.Glass
         );
-        plate.Write(size: 23, ink, TextAlignment.Centre).Says(caption);
+        Label label = plate.Write(size: 23, ink, TextAlignment.Centre);
+        if (caption is { } wording)
+            label.Says(wording);
         plate.Image("Icon", Place.Square(Dock.Right, size: 24, x: -20), icon, isMain ? ink : Theme.Saffron);
         return plate.Pressable(Shapes.PlateGlow, isMain ? Theme.Sand : Theme.Saffron);
     }

@@ -1,4 +1,5 @@
 using Sangar.Content.Texts;
+using Sangar.Game.Services;
 using Sangar.Game.Shell;
 
 namespace Sangar.Content.Screens;
@@ -23,11 +24,12 @@ public sealed class PausePanel
             .In(Lettering.Title)
             .Says(ScreenTexts.Paused);
         side.Rule(Place.Across(Dock.Top, height: 14, y: -96), Theme.Saffron);
-        Buttons = side.Column(Dock.Top, x: 0, y: -136);
-        PushButton resume = Buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
+        Widget buttons = side.Column(Dock.Top, x: 0, y: -136);
+        PushButton resume = buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
         resume.Key = Key.Escape;
         resume.OnClick.Wire(() => Page.Owner.SetActive(false));
-        Buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
+        AddAmmoButton ammunition = buttons.AmmoButton();
+        buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
 
         PushButton pause = hud.RoundButton(
             "Pause button",
@@ -37,10 +39,10 @@ public sealed class PausePanel
         );
         pause.Widget.KeyCap("Esc", Place.At(Dock.Right, width: 38, height: 24, x: 46));
         pause.OnClick.Wire(() => Page.Owner.SetActive(true));
+
+        // Adding nothing stores the stock as it is now, and shows it on the button.
+        pause.OnClick.Wire(() => ammunition.AddAmmo(0));
     }
 
     public Widget Page { get; }
-
-    /// <summary>The column of buttons, which has room for two more.</summary>
-    public Widget Buttons { get; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sangar.Content;
+using Sangar.Game.Services;
 
 namespace Sangar.Desktop.Hosting;
 
@@ -13,6 +14,7 @@ sealed record Options
 
           --scene NAME       start in this scene in place of the menu
           --data-dir DIR     keep saves and settings here
+          --services FILE    take advert, remote constant and leaderboard settings from this JSON file
           --seed N           make chance repeatable
           --touch            use the touch controls, with fingers or the mouse
           --fullscreen       fill the screen
@@ -24,6 +26,7 @@ sealed record Options
 
     public string Scene { get; init; } = SangarGame.FirstScene;
     public string DataFolder { get; init; } = UsersDataFolder();
+    public ServiceSettings Services { get; init; } = new();
     public int Seed { get; init; } = Random.Shared.Next();
     public bool UsesTouch { get; init; }
     public bool IsFullscreen { get; init; }
@@ -41,6 +44,7 @@ sealed record Options
             {
                 "--scene" => options with { Scene = KnownScene(Value(option, words)) },
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(Value(option, words)) },
+                "--services" => options with { Services = ReadServices(Value(option, words)) },
                 "--seed" => options with { Seed = Number(option, words, least: int.MinValue) },
                 "--touch" => options with { UsesTouch = true },
                 "--fullscreen" => options with { IsFullscreen = true },
@@ -71,6 +75,18 @@ sealed record Options
         int.TryParse(Value(option, words), CultureInfo.InvariantCulture, out int number) && number >= least
             ? number
             : throw new StartupException($"Give {option} a whole number{(least > 0 ? " above 0" : "")}.");
+
+    static ServiceSettings ReadServices(string path)
+    {
+        try
+        {
+            return ServiceSettings.Load(path);
+        }
+        catch (InvalidDataException problem)
+        {
+            throw new StartupException(problem.Message);
+        }
+    }
 
     static string KnownScene(string name) =>
         SangarGame.Scenes.ContainsKey(name)

@@ -30,19 +30,22 @@ public static class Clock
     public static long FrameCount { get; private set; }
     public static double RealNow => FrameCount / 60.0;
 
+    /// <summary>How many <see cref="Standstill"/>s are switched on.</summary>
+    internal static int Holds { get; set; }
+
     /// <summary>The game time at which a wait ends: never this frame, nor while the clock stands.</summary>
     internal static double After(float seconds) => Now + Math.Max(seconds - Slack, 1e-9);
 
     internal static void Reset()
     {
         (Scale, Delta, frameDelta) = (1, RealDelta, RealDelta);
-        (Now, FrameCount, unsimulated) = (0, 0, 0);
+        (Now, FrameCount, unsimulated, Holds) = (0, 0, 0, 0);
     }
 
     internal static void BeginFrame()
     {
         FrameCount++;
-        Delta = frameDelta = RealDelta * Scale;
+        Delta = frameDelta = Holds > 0 ? 0 : RealDelta * Scale;
         Now += frameDelta;
         unsimulated += frameDelta;
     }

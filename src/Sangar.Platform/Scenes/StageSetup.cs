@@ -21,6 +21,12 @@ public sealed record StageSetup
     /// <summary>Component classes whose frame step comes before all others.</summary>
     public Type[] FirstInFrame { get; init; } = [];
 
+    /// <summary>How long a web request may take, from asking to the end of the answer.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>How the host opens a web page; none where there is no desktop.</summary>
+    public Action<Uri>? OpenInBrowser { get; init; }
+
     /// <summary>Puts the game's static state back, so that a second stage in one process begins as the first did.</summary>
     public Action? ResetGame { get; init; }
 }

@@ -55,7 +55,7 @@ public sealed class DoorTests : StageTest
         Assert.Equal(Vector3.Zero, door.Transform.Position);
     }
 
-    [Fact(Skip = "Needs casts and triggers.")]
+    [Fact]
     public void A_trigger_holds_its_doors_open_until_the_last_one_has_left()
     {
         DoorBehavior door = Door(DoorBehavior.ChangeType.Position, openYaw: 0);

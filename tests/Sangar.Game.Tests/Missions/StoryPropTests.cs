@@ -70,7 +70,7 @@ public sealed class StoryPropTests : StageTest
         Assert.Equal([3], reportedAt);
     }
 
-    [Fact(Skip = "Needs casts and triggers.")]
+    [Fact]
     public void A_helicopter_hovers_after_the_player_and_once_told_fires_bursts_that_cover_stops()
     {
         int shots = 0;

@@ -1,0 +1,9 @@
+namespace Sangar.Platform.Network;
+
+public enum AdvertKind
+{
+    Rewarded,
+    Interstitial,
+    StandardBanner,
+    Native,
+}
