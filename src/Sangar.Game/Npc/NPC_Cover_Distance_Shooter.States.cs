@@ -17,6 +17,7 @@ public sealed partial class NPC_Cover_Distance_Shooter
     const float FlushedOutDistance = 5;
 
     float TurnShare => SmoothRotation * Clock.Delta;
+    float Remaining => Vector3.Distance(Transform.Position, Agent.Destination);
 
     protected override void LateFrame()
     {
@@ -89,12 +90,13 @@ public sealed partial class NPC_Cover_Distance_Shooter
         }
     }
 
+    /// <summary>One who comes to where the leader last was stops too, or would run on the spot.</summary>
     void Follow(Transform leader)
     {
         SetRotation(leader.Position);
         if (DistanceTo(leader) > MaxDistanceFollow)
             GoToDestination(leader.Position, crouching: false);
-        else if (DistanceTo(leader) <= CurrentDistanceFollow)
+        else if (DistanceTo(leader) <= CurrentDistanceFollow || Remaining < ArrivalDistance)
             Stop();
     }
 
@@ -182,7 +184,7 @@ public sealed partial class NPC_Cover_Distance_Shooter
     {
         Agent.Destination = destination;
         Vector3 heading = Agent.DesiredVelocity.Direction();
-        float remaining = Vector3.Distance(Transform.Position, Agent.Destination);
+        float remaining = Remaining;
         (AnimMovingState, Agent.Speed) = remaining > RunnigDistance ? (Running, RuningSpeed) : (Walking, WalkSpeed);
 
         if (remaining <= CloseDistance)

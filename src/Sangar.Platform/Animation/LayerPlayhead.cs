@@ -3,7 +3,8 @@ namespace Sangar.Platform.Animation;
 /// <summary>Where one player is in one layer, and what it is fading from.</summary>
 sealed class LayerPlayhead(MotionLayer layer)
 {
-    /// <summary>The last pose of a fade. When another fade cuts in, it starts from here.</summary>
+    /// <summary>When a fade cuts into another, it starts from that one's last mix, frozen.</summary>
+    readonly JointPose[] frozen = new JointPose[layer.Mask.Length];
     readonly JointPose[] lastMix = new JointPose[layer.Mask.Length];
     readonly StateBehaviour?[] behaviours = Array.ConvertAll(layer.States, state => state.Behaviour?.Invoke());
 
@@ -29,7 +30,10 @@ sealed class LayerPlayhead(MotionLayer layer)
         if (!isFading)
             (fadingFrom, fadingFromTime) = (State, Time);
         else if (hasMixed)
+        {
             fadingFrom = null;
+            lastMix.CopyTo(frozen);
+        }
         (State, Time, IsAnnounced, isFading, hasMixed) = (next, 0, false, next.FadeSeconds > 0, false);
     }
 
@@ -61,17 +65,14 @@ sealed class LayerPlayhead(MotionLayer layer)
     void ApplyFade(Vector2 heading, Span<JointPose> pose)
     {
         Span<JointPose> from = stackalloc JointPose[pose.Length];
-        (fadingFrom is null ? lastMix : pose).CopyTo(from);
+        (fadingFrom is null ? frozen : pose).CopyTo(from);
         fadingFrom?.Apply(fadingFromTime, heading, from);
         State.Apply(Time, heading, pose);
 
         float share = Scalar.SmoothStep(0, State.FadeSeconds, (float)Time);
         for (int joint = 0; joint < pose.Length; joint++)
             pose[joint] = JointPose.Blend(from[joint], pose[joint], share);
-
-        // A fade from the last mix must not move its own starting point; it is short enough to start over from there.
-        if (fadingFrom is not null)
-            pose.CopyTo(lastMix);
+        pose.CopyTo(lastMix);
         hasMixed = true;
     }
 }

@@ -6,7 +6,11 @@ namespace Sangar.Platform.Animation;
 /// </summary>
 public sealed class MotionPlayer : Component
 {
+    /// <summary>How fast a blend follows "X" and "Y", per second, so that a sudden stop is still a step.</summary>
+    const float HeadingRate = 7;
+
     readonly Dictionary<string, float> parameters = [];
+    Vector2 heading;
     Rig? rig;
 
     /// <summary>Counts changes of state. A listener may change anything, so a step ends when it sees this move.</summary>
@@ -51,12 +55,15 @@ public sealed class MotionPlayer : Component
     {
         changes++;
         parameters.Clear();
+        heading = Vector2.Zero;
         foreach (LayerPlayhead playhead in Playheads)
             playhead.Rewind();
     }
 
     private protected override void Animate()
     {
+        heading.X = Scalar.MoveTowards(heading.X, Value("X"), HeadingRate * Clock.Delta);
+        heading.Y = Scalar.MoveTowards(heading.Y, Value("Y"), HeadingRate * Clock.Delta);
         for (int layer = 0; layer < Playheads.Length && IsLive; layer++)
             Advance(layer);
         if (IsLive)
@@ -146,7 +153,6 @@ public sealed class MotionPlayer : Component
     {
         Span<JointPose> pose = stackalloc JointPose[Graph.Joints.Length];
         pose.Fill(JointPose.Rest);
-        var heading = new Vector2(Value("X"), Value("Y"));
         for (int layer = 0; layer < Playheads.Length; layer++)
             Playheads[layer].Apply(heading, Graph.Masks[layer], pose);
         (rig ??= new Rig(Owner, Graph)).Strike(pose);

@@ -1,0 +1,75 @@
+using Sangar.Content.Art.Vehicles;
+using Sangar.Content.Sound;
+using Sangar.Game.Missions;
+using Sangar.Game.Player;
+
+namespace Sangar.Content.Templates;
+
+/// <summary>The raiders' gunship. It cannot be shot down; the player outruns its aim, or hides.</summary>
+public static class Helicopters
+{
+    /// <summary>It flies from <paramref name="position"/> when switched on, and fires once told to with SetShooting.</summary>
+    /// <param name="hoverOffset">From the player, in world axes; about 14 m up and 26 m away looks right.</param>
+    public static Helicopter Hunting(Transform player, Vector3 position, Vector3 hoverOffset)
+    {
+        var root = new SceneObject("Helicopter") { Layer = Layer.Vehicles };
+        root.Transform.SetPose(position, Rotations.Looking(player.Position - position));
+        root.Add(
+            new Speaker
+            {
+                Spatial = 1,
+                MinDistance = 30,
+                MaxDistance = 250,
+            }
+        );
+
+        // Its shots start inside this box, and so pass out of it.
+        root.Add(new Collider { Form = new Form.Box(new(1.9f, 2, 5)) });
+        root.Add(new HitBox { ImpactObj = Effects.MetalImpact, ImpactDuraible = Effects.ImpactSeconds });
+
+        // The whole object points at the player, which alone would stand it on its nose.
+        SceneObject airframe = Part(root, HelicopterMeshes.Body, Vector3.Zero);
+        airframe.Transform.LocalRotation = Rotations.Euler(pitch: -16, yaw: 14);
+        airframe.Add(
+            new Speaker
+            {
+                Clip = Sounds.RotorLoop,
+                Loops = true,
+                PlaysWhenSwitchedOn = true,
+                Spatial = 1,
+                MinDistance = 22,
+                MaxDistance = 300,
+            }
+        );
+
+        return root.Add(
+            new Helicopter
+            {
+                Target = player,
+                TopRotor = Part(airframe, HelicopterMeshes.TopRotor, HelicopterMeshes.TopHub).Transform,
+                BackRotor = Part(airframe, HelicopterMeshes.TailRotor, HelicopterMeshes.TailHub).Transform,
+                Offset = hoverOffset,
+                RotorSpeed = 1150,
+                SmoothFollow = 0.45f,
+                SmoothLook = 2,
+                MinIdleTime = 3.5f,
+                MaxIdleTime = 4.5f,
+                MinAttackTime = 2,
+                MaxAttackTime = 2.6f,
+                MaxPlayerSpeed = 4,
+                FireClip = Sounds.HelicopterGun,
+                SpreadSmoothness = 2,
+                MaxSpreadOffset = 1.6f,
+                FireRate = 0.13f,
+                Damage = 3.5f,
+            }
+        );
+    }
+
+    static SceneObject Part(SceneObject parent, Mesh mesh, Vector3 position)
+    {
+        SceneObject part = parent.Child(mesh.Name, position);
+        part.Add(new Model { Mesh = mesh });
+        return part;
+    }
+}
