@@ -60,6 +60,7 @@ public static class Cars
         SceneObject car = Shell(style, meshes, position, yaw, Layer.Vehicles);
         car.Add(new Body { Mass = style.Mass });
         car.Add(Engine());
+        car.Child("Driver").Add(new Model { Mesh = meshes.Driver, CastsShadow = false });
         AddHitBoxes(car);
         AddSensor(car, style);
         if (lampsOn)
@@ -157,8 +158,8 @@ public static class Cars
     {
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
-            AddGlare(style.Headlamp, VehiclePaints.Headlamp, radius: 0.5f);
-            AddGlare(style.RearLamp, VehiclePaints.RearLamp, radius: 0.3f);
+            AddGlare(style.Headlamp, VehiclePaints.Headlamp, radius: 0.35f);
+            AddGlare(style.RearLamp, VehiclePaints.RearLamp, radius: 0.25f);
 
             void AddGlare(Vector3 lamp, Paint lens, float radius) =>
                 car.Child("Lamp", new(lamp.X * side, lamp.Y, lamp.Z + MathF.CopySign(0.12f, lamp.Z)))

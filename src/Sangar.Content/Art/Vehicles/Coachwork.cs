@@ -246,10 +246,11 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
 
     void Seats()
     {
+        Vector3 seat = style.DriversSeat;
         Paint cover = style.IsWreck ? Soot : Seat;
-        float[] rows = cabin.Pillar is { } pillar ? [pillar, cabin.RoofRear - 0.05f] : [cabin.RoofRear + 0.18f];
+        float[] rows = cabin.Pillar is null ? [seat.Z] : [seat.Z, cabin.RoofRear - 0.05f];
         foreach (float z in rows)
-            using (mesh.At(new(style.HalfWidth * 0.42f, style.Waist - 0.05f, z), pitch: -10))
+            using (mesh.At(seat with { Z = z }, pitch: -10, scale: style.SeatScale))
             {
                 mesh.Block(Vector3.Zero, new(0.5f, 0.22f, 0.14f), cover, bevel: 0.04f);
                 mesh.Block(Vectors.Up * 0.24f, new(0.22f, 0.13f, 0.09f), cover, bevel: 0.03f);
@@ -264,7 +265,7 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
             Rubber,
             bevel: 0.03f
         );
-        using (mesh.At(new(style.HalfWidth * -0.42f, style.Waist + 0.04f, cabin.Front - 0.45f), pitch: -65))
+        using (mesh.At(new(style.DriversSeat.X, style.Waist + 0.04f, cabin.Front - 0.45f), pitch: -65))
             mesh.Lathe(
                 Vector3.Zero,
                 Rubber,

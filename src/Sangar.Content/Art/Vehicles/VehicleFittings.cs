@@ -114,8 +114,8 @@ static class VehicleFittings
             }
         foreach (float z in (ReadOnlySpan<float>)[-1.8f, -0.85f, 0.15f])
             mesh.Block(new(0, roof, z), new(1.2f, 0.13f, 0.04f), Palette.Iron);
-        mesh.Tube(new(-0.25f, roof + 0.28f, -1.9f), new(-0.25f, roof + 0.28f, 0.2f), radius: 0.15f, Palette.Madder);
-        mesh.Tube(new(0.1f, roof + 0.25f, -1.7f), new(0.1f, roof + 0.25f, 0.25f), radius: 0.12f, Palette.Indigo);
+        mesh.Tube(new(-0.25f, roof + 0.28f, -1.9f), new(-0.25f, roof + 0.28f, 0.2f), radius: 0.15f, Palette.Clay);
+        mesh.Tube(new(0.1f, roof + 0.25f, -1.7f), new(0.1f, roof + 0.25f, 0.25f), radius: 0.12f, Palette.Sacking);
     }
 
     public static void LorryBack(MeshBuilder mesh, VehicleStyle style)
@@ -136,7 +136,7 @@ static class VehicleFittings
             radius: 0.11f,
             Palette.Linen.Shaded(0.9f)
         );
-        Crate(mesh, new(-0.45f, load.Min.Y + 0.4f, load.Min.Z + 0.3f), size: 0.7f, yaw: 0, Palette.Olive);
+        Crate(mesh, new(-0.45f, load.Min.Y + 0.5f, load.Min.Z + 0.335f), size: 0.7f, yaw: 0, Palette.Olive);
         mesh.Blob(
             new(0.45f, load.Min.Y + 0.75f, load.Min.Z + 0.12f),
             new(0.4f, 0.2f, 0.22f),

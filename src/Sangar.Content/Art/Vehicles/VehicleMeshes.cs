@@ -12,6 +12,7 @@ sealed class VehicleMeshes
         Body = MeshBuilder.Make(style.Name, mesh => new Coachwork(mesh, style, lampsOn).Draw());
         Glass = MeshBuilder.Make($"{style.Name} glass", mesh => DrawGlass(mesh, style));
         Wheel = MeshBuilder.Make($"{style.Name} wheel", mesh => DrawWheel(mesh, style));
+        Driver = MeshBuilder.Make($"{style.Name} driver", mesh => DrawDriver(mesh, style));
     }
 
     public Mesh Body { get; }
@@ -21,6 +22,9 @@ sealed class VehicleMeshes
 
     /// <summary>About its hub, on an axle along x. Both faces are alike, so it serves on either side.</summary>
     public Mesh Wheel { get; }
+
+    /// <summary>As much of one as shows through the windows.</summary>
+    public Mesh Driver { get; }
 
     public static VehicleMeshes Of(VehicleStyle style, bool lampsOn) =>
         Made.GetValueOrDefault((style, lampsOn)) ?? (Made[(style, lampsOn)] = new VehicleMeshes(style, lampsOn));
@@ -33,6 +37,26 @@ sealed class VehicleMeshes
             [.. right.Select(corner => corner with { X = -corner.X })],
             right
         );
+    }
+
+    static void DrawDriver(MeshBuilder mesh, VehicleStyle style)
+    {
+        (Paint skin, Paint hair, Paint shirt) = (Paint.Hex(0xc8926a), Paint.Hex(0x201814), Palette.Linen);
+        using (mesh.At(style.DriversSeat + Vectors.Forward * 0.17f, scale: style.SeatScale))
+        {
+            mesh.Block(Vector3.Zero, new(0.42f, 0.22f, 0.2f), shirt, bevel: 0.05f);
+            mesh.Block(new(0, 0.22f, 0.02f), new(0.17f, 0.21f, 0.18f), skin, bevel: 0.035f);
+            mesh.Block(new(0, 0.36f, 0.005f), new(0.19f, 0.1f, 0.2f), hair, bevel: 0.035f);
+            mesh.Box(new(0, 0.28f, 0.11f), new(0.08f, 0.02f, 0.015f), hair);
+            foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+                using (mesh.Side(side))
+                {
+                    var hand = new Vector3(0.14f, 0.15f, 0.42f);
+                    mesh.Box(new(0.038f, 0.33f, 0.11f), new(0.028f, 0.018f, 0.01f), hair);
+                    mesh.Beam(new(0.2f, 0.14f, 0), hand, width: 0.09f, height: 0.09f, shirt, taper: 0.75f);
+                    mesh.Box(hand, new(0.075f), skin);
+                }
+        }
     }
 
     static void DrawWheel(MeshBuilder mesh, VehicleStyle style)

@@ -127,6 +127,12 @@ public sealed record VehicleStyle
     /// <summary>The centre of the right rear lamp.</summary>
     public Vector3 RearLamp => new(HalfWidth - 0.27f, MathF.Min(Headlamp.Y + 0.03f, 1), Tail);
 
+    /// <summary>The back of the left front seat, where it rises above the waist.</summary>
+    public Vector3 DriversSeat => new(HalfWidth * -0.42f, Waist - 0.05f, Cabin.Pillar ?? Cabin.RoofRear + 0.18f);
+
+    /// <summary>A tall cabin shows more of its seats and its driver.</summary>
+    public float SeatScale => 0.6f + (Cabin.Roof - Waist) * 0.8f;
+
     /// <summary>A wheel's centre; <paramref name="side"/> is -1 for the left and 1 for the right.</summary>
     public Vector3 Hub(int side, float axle) => new(side * (HalfWidth - TyreWidth / 2), WheelRadius, axle);
 }
