@@ -17,7 +17,7 @@ static class Posters
     public static Picture Tea() =>
         Sky(top: Colour.Hex(0xd9562b), bottom: Colour.Hex(0xfbc15e))
             .Rays(x: 330, y: 250)
-            .Circle(Colour.Hex(0xffe6a3), x: 330, y: 215, radius: 135)
+            .Circle(Colour.Hex(0xffc94f), x: 330, y: 215, radius: 135)
             .Path(Colour.Hex(0xcf6a34), "M0 262 Q110 205 240 268 T470 255 T640 238 V400 H0 Z")
             .Rectangle(Colour.Hex(0x6d1b1a), x: 0, y: 312, Width, height: 88)
             .Rectangle(Gold, x: 0, y: 312, Width, height: 4)

@@ -147,7 +147,7 @@ public sealed class AdvertTests : ScreenTest
         RunSeconds(MainData.ConstantValues.ShowAdDelay);
 
         Assert.NotEqual(first, TextOf("Native advert/Headline"));
-        Assert.Equal(new Vector2(320, 50), Shown("Banner advert/Banner").Placement.Size);
+        Assert.Equal(new Vector2(320, 50), Shown("Banner").Placement.Size);
         Click("Native advert/Call to action");
         Assert.True(IsShown(FullScreen));
     }
