@@ -87,8 +87,8 @@ public sealed class PlayerRig
                 // A fall gathers speed at about 12 m/s each second, up to 24 m/s.
                 Gravity = 0.4f,
                 GravitySmoothness = 0.5f,
-                // Holds the feet to stairs and slopes at a run.
-                Offset = -Vectors.Up * 0.08f,
+                // The walker keeps to stairs and slopes by itself. More than this would make a fall begin with a jerk.
+                Offset = -Vectors.Up * 0.01f,
                 FootStepClip = footstep,
                 WalkingSoundSpeed = WalkingStepSeconds,
                 SprintSoundSpeed = RunningStepSeconds,
