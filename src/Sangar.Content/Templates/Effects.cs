@@ -9,22 +9,22 @@ public static class Effects
     public const float ImpactSeconds = 1.2f;
 
     public static Template SandImpact { get; } =
-        Impact("Sand", Sounds.SandImpact, Dust(0xe6cc98, radius: 0.42f), Spout(0xd8b880), Chips(0xa88450, 0.012f));
+        Impact("Sand", Sounds.SandImpact, Dust(0xfff0d0, radius: 0.4f), Spout(0xa88458), Chips(0x806040, 0.022f));
 
     public static Template SnowImpact { get; } =
-        Impact("Snow", Sounds.SandImpact, Dust(0xf4f8ff, radius: 0.4f), Spout(0xffffff), Chips(0xdce8f8, 0.016f));
+        Impact("Snow", Sounds.SandImpact, Dust(0xf4f8ff, radius: 0.4f), Spout(0xffffff), Chips(0xa8bcd8, 0.026f));
 
     public static Template StoneImpact { get; } =
-        Impact("Stone", Sounds.StoneImpact, Dust(0xe4dccc, radius: 0.32f), Chips(0x8c8070, 0.018f), Sparks(count: 3));
+        Impact("Stone", Sounds.StoneImpact, Dust(0xe4dccc, radius: 0.32f), Chips(0x6c6054, 0.03f), Sparks(count: 3));
 
     public static Template WoodImpact { get; } =
-        Impact("Wood", Sounds.WoodImpact, Dust(0xc0a078, radius: 0.2f), Chips(0xe0bc84, 0.022f));
+        Impact("Wood", Sounds.WoodImpact, Dust(0xc0a078, radius: 0.2f), Chips(0xf0cc94, 0.04f));
 
     public static Template MetalImpact { get; } =
         Impact("Metal", Sounds.MetalImpact, Dust(0x909090, radius: 0.14f), Sparks(count: 14), Flash(radius: 0.2f));
 
     public static Template GlassImpact { get; } =
-        Impact("Glass", sound: null, Dust(0xe8f8ff, radius: 0.14f), Chips(0xd0f0f8, 0.016f) with { Spread = 4 });
+        Impact("Glass", sound: null, Dust(0xe8f8ff, radius: 0.14f), Chips(0xd0f0f8, 0.03f) with { Spread = 4 });
 
     public static Template GlassShatter { get; } =
         Impact(
@@ -84,15 +84,15 @@ public static class Effects
     static ParticleStyle Fireball =>
         new()
         {
-            Count = 22,
-            Seconds = 0.8f,
-            Speed = 11,
-            Spread = 1.6f,
-            Drag = 4.5f,
-            Acceleration = Vectors.Up * 4,
-            StartRadius = 0.7f,
-            EndRadius = 1.9f,
-            StartColour = Colour.Hex(0xffc860),
+            Count = 26,
+            Seconds = 1,
+            Speed = 20,
+            Spread = 1.3f,
+            Drag = 6,
+            Acceleration = Vectors.Up * 5,
+            StartRadius = 0.6f,
+            EndRadius = 1.6f,
+            StartColour = Colour.Hex(0xff9030),
             EndColour = Colour.Hex(0xd83808, alpha: 0),
             IsAdditive = true,
         };
@@ -101,17 +101,17 @@ public static class Effects
         Fireball with
         {
             Seconds = 3.8f,
-            Drag = 2.8f,
+            Drag = 4.4f,
             Acceleration = new Vector3(0.3f, 0.8f, 0),
-            EndRadius = 3.2f,
+            EndRadius = 2.6f,
             StartColour = Colour.Hex(0x241c18, alpha: 0.9f),
             EndColour = Colour.Hex(0x686058, alpha: 0),
             IsAdditive = false,
         };
 
-    static ParticleStyle BlastDebris => Chips(0x28221c, radius: 0.09f) with { Count = 26, Seconds = 2, Speed = 14 };
+    static ParticleStyle BlastDebris => Chips(0x28221c, radius: 0.16f) with { Count = 26, Seconds = 2, Speed = 14 };
 
-    static ParticleStyle Embers => Sparks(count: 36) with { Seconds = 1.5f, Speed = 17, StartRadius = 0.09f };
+    static ParticleStyle Embers => Sparks(count: 36) with { Seconds = 1.5f, Speed = 17, StartRadius = 0.14f };
 
     static ParticleStyle Smoke =>
         new()
@@ -121,10 +121,10 @@ public static class Effects
             Seconds = 9,
             Scatter = new Vector3(0.3f),
             Speed = 2.6f,
-            Spread = 0.1f,
+            Spread = 0.17f,
             Acceleration = new Vector3(0.16f, 0, 0.05f),
-            StartRadius = 0.45f,
-            EndRadius = 3.4f,
+            StartRadius = 0.2f,
+            EndRadius = 2.7f,
             StartColour = Colour.Hex(0x201c1a, alpha: 0.8f),
             EndColour = Colour.Hex(0x787068, alpha: 0),
         };
@@ -171,25 +171,25 @@ public static class Effects
     static ParticleStyle Dust(int rgb, float radius) =>
         new()
         {
-            Count = 5,
+            Count = 6,
             Seconds = 0.9f,
-            Speed = radius * 7,
-            Spread = 0.7f,
-            Drag = 6,
+            Speed = radius * 12,
+            Spread = 0.8f,
+            Drag = 8,
             Acceleration = Vectors.Up * 0.2f,
-            StartRadius = radius / 4,
-            EndRadius = radius,
+            StartRadius = radius / 8,
+            EndRadius = radius * 0.8f,
             StartColour = Colour.Hex(rgb, alpha: 0.75f),
             EndColour = Colour.Hex(rgb, alpha: 0),
         };
 
     /// <summary>The narrow plume that soft ground throws up.</summary>
     static ParticleStyle Spout(int rgb) =>
-        Dust(rgb, radius: 0.17f) with
+        Dust(rgb, radius: 0.15f) with
         {
-            Count = 7,
+            Count = 9,
             Seconds = 0.55f,
-            Speed = 5,
+            Speed = 6.5f,
             Spread = 0.16f,
             Drag = 4,
             Acceleration = Gravity / 2,
@@ -211,7 +211,7 @@ public static class Effects
         };
 
     static ParticleStyle Sparks(int count) =>
-        Chips(0xffe8a0, radius: 0.016f) with
+        Chips(0xffe8a0, radius: 0.028f) with
         {
             Count = count,
             Seconds = 0.3f,

@@ -18,7 +18,10 @@ sealed class Effects(SpriteBatch batch, Viewpoint view, LampSet lamps)
         foreach (Particles effect in World.All<Particles>())
             if (IsShown(effect, inHand, out float metres))
                 effects.Add((effect, metres));
-        effects.Sort(static (a, b) => b.Metres.CompareTo(a.Metres));
+        // At one place, fire goes over its own smoke.
+        effects.Sort(
+            static (a, b) => (b.Metres, a.Effect.Style.IsAdditive).CompareTo((a.Metres, b.Effect.Style.IsAdditive))
+        );
         foreach ((Particles effect, float metres) in effects)
             AddParticles(effect, air, air.HazeAt(metres));
         foreach (Glare glare in World.All<Glare>())

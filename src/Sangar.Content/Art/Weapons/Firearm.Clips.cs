@@ -15,7 +15,7 @@ public abstract partial class Firearm
     const float PutAwaySeconds = 0.22f;
 
     static readonly Stance Lowered = new(Gun: new(X: 3, Y: -24, Z: -8, Pitch: 38, Yaw: -18, Roll: 14));
-    static readonly Nudge CaseFlight = new(X: 22, Y: 9, Z: -1, Pitch: 50, Yaw: 110);
+    static readonly Nudge CaseFlight = new(X: 26, Y: 9, Z: 4, Pitch: 70, Yaw: 140);
 
     /// <summary>A shot, which ends at rest.</summary>
     private protected abstract MotionClip Shot { get; }

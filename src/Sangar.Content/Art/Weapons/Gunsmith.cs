@@ -8,28 +8,38 @@ sealed class Gunsmith(MeshBuilder mesh)
 {
     public const float Centimetre = 0.01f;
 
+    /// <summary>Guns are drawn large and shrunk, which makes a wood grain that suits planks fine enough for a stock.</summary>
+    const float Enlargement = 12;
+    const float Unit = Centimetre * Enlargement;
     const int RoundSides = 14;
 
-    public static readonly Paint Steel = Paint.Hex(0x4c525a, Finish.Metal);
-    public static readonly Paint DarkSteel = Paint.Hex(0x30343a, Finish.Metal);
+    public static readonly Paint Steel = Paint.Hex(0x424850, Finish.Metal);
+    public static readonly Paint DarkSteel = Paint.Hex(0x2c3036, Finish.Metal);
     public static readonly Paint BrightSteel = Paint.Hex(0x8a9098, Finish.Metal);
-    public static readonly Paint Brass = Paint.Hex(0xd8a840, Finish.Metal);
+    public static readonly Paint Brass = Paint.Hex(0xb08c44, Finish.Metal);
     public static readonly Paint Rubber = Paint.Hex(0x2a2a2c);
     public static readonly Paint Hollow = Paint.Hex(0x101012);
-    public static readonly Paint Tan = Paint.Hex(0xa88c5c);
-    public static readonly Paint Walnut = Paint.Hex(0x84502c, Finish.Wood);
+    public static readonly Paint Polymer = Paint.Hex(0x565c42);
+    public static readonly Paint Walnut = Paint.Hex(0x64402a, Finish.Wood);
 
     public static readonly int[] Sides = [-1, 1];
 
     public static Mesh Make(string name, Action<Gunsmith> draw) =>
-        MeshBuilder.Make(name, mesh => draw(new Gunsmith(mesh)));
+        MeshBuilder.Make(
+            name,
+            mesh =>
+            {
+                using (mesh.At(scale: 1 / Enlargement))
+                    draw(new Gunsmith(mesh));
+            }
+        );
 
     /// <summary>The places of a row of slots, ribs or teeth.</summary>
     public static IEnumerable<float> Row(float from, float to, int count) =>
         Enumerable.Range(0, count).Select(i => float.Lerp(from, to, i / (count - 1f)));
 
     public MeshBuilder.Scope At(float x = 0, float y = 0, float z = 0, float pitch = 0, float roll = 0) =>
-        mesh.At(new Vector3(x, y, z) * Centimetre, pitch: pitch, roll: roll);
+        mesh.At(new Vector3(x, y, z) * Unit, pitch: pitch, roll: roll);
 
     public void Bar(
         Paint paint,
@@ -40,10 +50,10 @@ sealed class Gunsmith(MeshBuilder mesh)
         float bevel = 0
     ) =>
         mesh.Box(
-            new Vector3(x, (y.From + y.To) / 2, (z.From + z.To) / 2) * Centimetre,
-            new Vector3(width, y.To - y.From, z.To - z.From) * Centimetre,
+            new Vector3(x, (y.From + y.To) / 2, (z.From + z.To) / 2) * Unit,
+            new Vector3(width, y.To - y.From, z.To - z.From) * Unit,
             paint,
-            bevel * Centimetre
+            bevel * Unit
         );
 
     /// <summary>A convex outline given a width, with the rims of both faces chamfered.</summary>
@@ -52,7 +62,7 @@ sealed class Gunsmith(MeshBuilder mesh)
         Vector2[] corners = Array.ConvertAll(outline, point => new Vector2(point.Z, point.Y));
         Vector2[] inset = [.. corners.Select((_, i) => Inset(corners, i, bevel))];
         Vector3[] Ring(Vector2[] points, float across) =>
-            Array.ConvertAll(points, point => new Vector3(x + across, point.Y, point.X) * Centimetre);
+            Array.ConvertAll(points, point => new Vector3(x + across, point.Y, point.X) * Unit);
 
         float half = width / 2;
         mesh.Loft(
@@ -75,11 +85,11 @@ sealed class Gunsmith(MeshBuilder mesh)
         int sides = RoundSides
     ) =>
         mesh.Tube(
-            new Vector3(x, y, z.From) * Centimetre,
-            new Vector3(x, y, z.To) * Centimetre,
-            radius * Centimetre,
+            new Vector3(x, y, z.From) * Unit,
+            new Vector3(x, y, z.To) * Unit,
+            radius * Unit,
             paint,
-            endRadius * Centimetre,
+            endRadius * Unit,
             sides,
             isSmooth: sides == RoundSides
         );
@@ -87,9 +97,9 @@ sealed class Gunsmith(MeshBuilder mesh)
     /// <summary>A cylinder across the gun.</summary>
     public void Pin(Paint paint, float z, float y, float radius, float width, float x = 0) =>
         mesh.Tube(
-            new Vector3(x - width / 2, y, z) * Centimetre,
-            new Vector3(x + width / 2, y, z) * Centimetre,
-            radius * Centimetre,
+            new Vector3(x - width / 2, y, z) * Unit,
+            new Vector3(x + width / 2, y, z) * Unit,
+            radius * Unit,
             paint,
             sides: 10
         );
@@ -97,8 +107,8 @@ sealed class Gunsmith(MeshBuilder mesh)
     /// <summary>A pipe along the gun that can be looked through.</summary>
     public void Hoop(Paint paint, (float From, float To) z, float y, float radius, float wall)
     {
-        (float outer, float inner) = (radius * Centimetre, (radius - wall) * Centimetre);
-        (float length, float lip) = ((z.To - z.From) * Centimetre, wall * Centimetre * 0.4f);
+        (float outer, float inner) = (radius * Unit, (radius - wall) * Unit);
+        (float length, float lip) = ((z.To - z.From) * Unit, wall * Unit * 0.4f);
         using (At(y: y, z: z.From, pitch: 90))
             mesh.Lathe(
                 Vector3.Zero,
@@ -112,9 +122,9 @@ sealed class Gunsmith(MeshBuilder mesh)
     /// <summary>A flat strip bent through some points: a trigger or its guard.</summary>
     public void Strap(Paint paint, float width, float thickness, (float Z, float Y)[] path)
     {
-        Vector3[] points = Array.ConvertAll(path, point => new Vector3(0, point.Y, point.Z) * Centimetre);
+        Vector3[] points = Array.ConvertAll(path, point => new Vector3(0, point.Y, point.Z) * Unit);
         foreach ((Vector3 from, Vector3 to) in points.Zip(points.Skip(1)))
-            mesh.Beam(from, to, width * Centimetre, thickness * Centimetre, paint, bevel: thickness * Centimetre / 4);
+            mesh.Beam(from, to, width * Unit, thickness * Unit, paint, bevel: thickness * Unit / 4);
     }
 
     /// <summary>A trigger in its guard, which hangs from a height and begins at the front of the grip.</summary>

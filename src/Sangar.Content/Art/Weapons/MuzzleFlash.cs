@@ -3,12 +3,12 @@ namespace Sangar.Content.Art.Weapons;
 /// <summary>The burst at a muzzle: a star of flame about a tongue along +z, white at its heart.</summary>
 static class MuzzleFlash
 {
-    const int Petals = 7;
+    const int Petals = 9;
 
     static readonly Material Light = new("Flash", new Paint(Colour.White)) { IsAdditive = true };
-    static readonly Paint Heart = Paint.Hex(0xfff0b8, glow: 1);
-    static readonly Paint Flame = Paint.Hex(0xff8c20, glow: 1);
-    static readonly Paint Nothing = Paint.Hex(0x200400, glow: 1);
+    static readonly Paint Heart = Paint.Hex(0xffe0a0, glow: 0.6f);
+    static readonly Paint Flame = new(Colour.Hex(0xff8030, alpha: 0.6f), Glow: 0.4f);
+    static readonly Paint Nothing = new(Colour.Hex(0xc03000, alpha: 0), Glow: 0.3f);
     static readonly Mesh Burst = MeshBuilder.Make("Muzzle flash", Draw, seed: 4);
 
     public static void Fit(SceneObject muzzle, float radius)
@@ -31,7 +31,7 @@ static class MuzzleFlash
             float roll = (petal + mesh.Between(-0.2f, 0.2f)) * 360 / Petals;
             using (mesh.At(roll: roll))
             using (mesh.At(pitch: -68))
-                Tongue(mesh, length: mesh.Between(0.75f, 1.35f), width: 0.26f);
+                Tongue(mesh, length: mesh.Between(0.75f, 1.35f), width: 0.3f);
             using (mesh.At(roll: roll))
                 Tongue(mesh, length: mesh.Between(1.6f, 2.6f), width: 0.3f);
         }

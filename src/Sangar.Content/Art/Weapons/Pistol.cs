@@ -9,13 +9,13 @@ sealed class Pistol : Firearm
     const float Rake = 16;
     const float SlideTravel = 4;
 
-    static readonly Paint Slide = Paint.Hex(0x6c727a, Finish.Metal);
+    static readonly Paint Slide = Paint.Hex(0x60666e, Finish.Metal);
 
-    private protected override Nudge Hip => new(X: 11, Y: -8.5f, Z: 35, Pitch: -1, Yaw: -3, Roll: 3);
+    private protected override Nudge Hip => new(X: 14, Y: -7.5f, Z: 35, Pitch: -1, Yaw: -7, Roll: -2);
     private protected override float SightHeight => 2.35f;
-    private protected override float EyeRelief => 36;
+    private protected override float EyeRelief => 29;
     private protected override float Muzzle => 19.6f;
-    private protected override float FlashRadius => 8;
+    private protected override float FlashRadius => 7;
     private protected override Vector3 EjectionPort => new(0.8f, 1.4f, 9);
     private protected override Vector3 LoadGrip => new(0, -14, 1.5f);
 
@@ -54,22 +54,22 @@ sealed class Pistol : Firearm
             (0, new(Gun: new(Z: -1, Pitch: -3), Action: SlideTravel, Case: 0)),
             (0.04f, new(Gun: new(Y: 0.7f, Z: -3.2f, Pitch: -11, Roll: -2), Action: SlideTravel, Case: 0.2f)),
             (0.09f, new(Gun: new(Y: 0.5f, Z: -1.8f, Pitch: -6), Case: 0.6f)),
-            (0.17f, new(Case: 1))
+            (0.17f, new())
         );
 
     private protected override MotionClip Reload
     {
         get
         {
-            var tilted = new Nudge(X: -2, Y: 7, Z: 1, Pitch: -24, Yaw: -18, Roll: -26);
-            var level = new Nudge(X: -2, Y: 1, Z: 2, Pitch: -8, Yaw: -24, Roll: 16);
-            var overSlide = new Nudge(X: 0.6f, Y: 8.5f, Z: -2, Pitch: -8);
+            var tilted = new Nudge(X: 2, Y: 4, Z: 4, Pitch: -24, Yaw: -18, Roll: -26);
+            var level = new Nudge(X: 3, Y: -4, Z: 6, Pitch: -12, Yaw: -26, Roll: 10);
+            var overSlide = new Nudge(X: -1.8f, Y: 7.6f, Z: 0.4f, Yaw: 62, Roll: -72);
             return Clip(
                     loops: false,
                     (0, new()),
                     (0.22f, Carrying(tilted, default)),
                     (0.38f, Carrying(tilted + new Nudge(Y: 1), Drawn(9))),
-                    (0.58f, Carrying(tilted, Drawn(32) + new Nudge(X: -8, Pitch: 30))),
+                    (0.58f, Carrying(tilted, Drawn(36) + new Nudge(X: -8, Pitch: 30))),
                     (0.8f, Carrying(tilted, Drawn(8))),
                     (0.92f, Carrying(tilted + new Nudge(Y: 1.8f, Pitch: -5), default)),
                     (1.14f, new(level, overSlide)),
@@ -103,8 +103,7 @@ sealed class Pistol : Firearm
 
     private protected override void DrawAction(Gunsmith gun)
     {
-        gun.Bar(Slide, z: (0, 19.2f), y: (-0.6f, 1.5f), width: 2.7f, bevel: 0.5f);
-        gun.Bar(Slide, z: (0.05f, 19), y: (-1.25f, 0.3f), width: 2.72f, bevel: 0.1f);
+        gun.Bar(Slide, z: (0, 19.2f), y: (-1.45f, 1.5f), width: 2.7f, bevel: 0.42f);
         gun.Bar(Steel, z: (2, 17), y: (1.4f, 1.56f), width: 0.8f);
         gun.Bar(DarkSteel, z: (7.4f, 10.8f), y: (0.3f, 1.58f), width: 1.5f, x: 0.66f, bevel: 0.3f);
         gun.Bar(DarkSteel, z: (-0.04f, 0.2f), y: (-1, 0.8f), width: 1.1f);

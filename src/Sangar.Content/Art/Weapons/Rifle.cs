@@ -2,16 +2,16 @@ using static Sangar.Content.Art.Weapons.Gunsmith;
 
 namespace Sangar.Content.Art.Weapons;
 
-/// <summary>An automatic carbine in desert furniture, with a fore grip and a red-dot sight.</summary>
+/// <summary>An automatic carbine in olive furniture, with a fore grip and a red-dot sight.</summary>
 sealed class Rifle : Firearm
 {
     const float BoltTravel = 7;
 
-    private protected override Nudge Hip => new(X: 12.5f, Y: -12, Z: 23, Pitch: -1, Yaw: -3.5f, Roll: 3);
+    private protected override Nudge Hip => new(X: 16, Y: -12.5f, Z: 26, Pitch: -1, Yaw: -6, Roll: -4);
     private protected override float SightHeight => 6.4f;
     private protected override float EyeRelief => 9;
     private protected override float Muzzle => 61;
-    private protected override float FlashRadius => 12;
+    private protected override float FlashRadius => 11;
     private protected override Vector3 EjectionPort => new(2, 0.8f, 14);
     private protected override Vector3 LoadGrip => new(0, -14.5f, 18.6f);
 
@@ -38,7 +38,7 @@ sealed class Rifle : Firearm
             Back = new(-1, 0.1f, 0),
             ThumbKnuckle = new(-3.5f, -3.6f, 29.8f),
             ThumbTip = new(-3.1f, -0.6f, 34.6f),
-            Elbow = new(-22, -29, 3),
+            Elbow = new(-26, -25, 3),
             HeldCentre = new(0, -7.4f, 33.6f),
             HeldSize = new(3.4f, 14, 3.8f),
         };
@@ -48,23 +48,24 @@ sealed class Rifle : Firearm
             loops: false,
             (0, new(Gun: new(Z: -0.9f, Pitch: -0.3f), Action: BoltTravel / 2, Case: 0)),
             (0.03f, new(Gun: new(Y: -0.1f, Z: -1.9f, Pitch: -0.9f, Roll: -0.8f), Action: BoltTravel, Case: 0.25f)),
-            (0.11f, new(Case: 1))
+            (0.11f, new())
         );
 
     private protected override MotionClip Reload
     {
         get
         {
-            var tilted = new Nudge(X: 1, Y: 5, Z: 5, Pitch: -15, Yaw: -17, Roll: -30);
-            var level = new Nudge(Y: -1, Z: 4, Pitch: -6, Yaw: -12, Roll: -10);
-            var onHandle = new Nudge(X: -3.6f, Y: 6, Z: -8, Roll: -12);
+            // Well out and to the side, so that a reload while aiming does not fill the view.
+            var tilted = new Nudge(X: 7, Z: 14, Pitch: -15, Yaw: -14, Roll: -24);
+            var level = new Nudge(X: 5, Y: -3, Z: 11, Pitch: -6, Yaw: -13, Roll: -14);
+            var onHandle = new Nudge(X: -4.6f, Y: 6, Z: -11.5f, Roll: -20);
             return Clip(
                     loops: false,
                     (0, new()),
                     (0.3f, Carrying(tilted, default)),
                     (0.48f, Carrying(tilted + new Nudge(Y: 1, Roll: -3), new(Y: -8, Z: 1, Pitch: -8))),
-                    (0.74f, Carrying(tilted, new(X: -4, Y: -38, Z: -12, Pitch: 25, Roll: -15))),
-                    (0.82f, Carrying(tilted, new(X: -4, Y: -38, Z: -12, Pitch: 25, Roll: -15))),
+                    (0.74f, Carrying(tilted, new(X: -6, Y: -42, Z: -12, Pitch: 25, Roll: -15))),
+                    (0.82f, Carrying(tilted, new(X: -6, Y: -42, Z: -12, Pitch: 25, Roll: -15))),
                     (1.08f, Carrying(tilted + new Nudge(Y: -0.6f), new(Y: -6.5f, Z: 0.6f, Pitch: -6))),
                     (1.2f, Carrying(tilted + new Nudge(Y: 1.8f, Pitch: -3, Roll: -3), default)),
                     (1.46f, new(level, onHandle)),
@@ -87,7 +88,7 @@ sealed class Rifle : Firearm
         DrawSight(gun);
         gun.Bar(DarkSteel, z: (0.6f, 45), y: (2, 2.7f), width: 1.7f);
         foreach (float z in Row(from: 0.8f, to: 44.2f, count: 32))
-            gun.Bar(Steel, z: (z, z + 0.8f), y: (2.55f, 3.05f), width: 2.1f, bevel: 0.12f);
+            gun.Bar(Steel, z: (z, z + 0.8f), y: (2.55f, 3.05f), width: 2.1f);
     }
 
     /// <summary>The cocking handle, on the side that the player sees.</summary>
@@ -104,10 +105,10 @@ sealed class Rifle : Firearm
         (float Z, float Y)[] rear = [(13, -3), (13.2f, -10), (14.2f, -15.5f), (16.2f, -21)];
         (float Z, float Y)[] front = [(19.4f, -3), (19.6f, -9.4f), (20.5f, -14), (22.3f, -18.8f)];
         for (int i = 1; i < rear.Length; i++)
-            gun.Plate(Tan, width: 2.4f, bevel: 0.12f, [rear[i - 1], front[i - 1], front[i], rear[i]]);
+            gun.Plate(Polymer, width: 2.4f, bevel: 0.12f, [rear[i - 1], front[i - 1], front[i], rear[i]]);
         foreach (float share in Row(from: 0.12f, to: 0.88f, count: 3))
             gun.Strap(
-                Tan.Shaded(0.8f),
+                Polymer.Shaded(0.72f),
                 width: 2.7f,
                 thickness: 0.6f,
                 [.. rear.Zip(front, (a, b) => (float.Lerp(a.Z, b.Z, share), float.Lerp(a.Y, b.Y, share)))]
@@ -130,7 +131,7 @@ sealed class Rifle : Firearm
             bevel: 0.35f,
             [(12.2f, -2.4f), (20.6f, -2.4f), (20.6f, -7.2f), (12.2f, -8.4f)]
         );
-        gun.Plate(Tan, width: 3.1f, bevel: 0.7f, [(1.2f, -4.6f), (6.2f, -4.6f), (2.4f, -15.2f), (-2.6f, -14.4f)]);
+        gun.Plate(Polymer, width: 3.1f, bevel: 0.7f, [(1.2f, -4.6f), (6.2f, -4.6f), (2.4f, -15.2f), (-2.6f, -14.4f)]);
         gun.TriggerGroup(DarkSteel, z: 6, y: -4.9f);
 
         // The handle's slot, the ejection port, the bolt catch and the selector with its marks.
@@ -149,14 +150,14 @@ sealed class Rifle : Firearm
     {
         gun.Rod(DarkSteel, z: (-16, 0), radius: 1.45f);
         gun.Rod(Steel, z: (-1.2f, 0), radius: 1.8f, sides: 8);
-        gun.Bar(Tan, z: (-23, -9), y: (-2, 1.9f), width: 3.9f, bevel: 0.9f);
-        gun.Plate(Tan, width: 2.6f, bevel: 0.4f, [(-23, -1), (-10, -1), (-20, -9.6f), (-23, -9.6f)]);
+        gun.Bar(Polymer, z: (-23, -9), y: (-2, 1.9f), width: 3.9f, bevel: 0.9f);
+        gun.Plate(Polymer, width: 2.6f, bevel: 0.4f, [(-23, -1), (-10, -1), (-20, -9.6f), (-23, -9.6f)]);
         gun.Bar(Rubber, z: (-24.4f, -22.8f), y: (-10, 2), width: 3.9f, bevel: 0.5f);
     }
 
     void DrawForeEnd(Gunsmith gun)
     {
-        gun.Bar(Tan, z: (21.6f, 45.4f), y: (-2.9f, 2.2f), width: 4.6f, bevel: 1.1f);
+        gun.Bar(Polymer, z: (21.6f, 45.4f), y: (-2.9f, 2.2f), width: 4.6f, bevel: 1.1f);
         gun.Bar(DarkSteel, z: (21.2f, 22.6f), y: (-3.1f, 2.35f), width: 4.9f, bevel: 0.6f);
         foreach (float z in Row(from: 24.2f, to: 40.6f, count: 5))
         {
@@ -169,7 +170,7 @@ sealed class Rifle : Firearm
 
         gun.Rod(DarkSteel, z: (45, 56), radius: 0.9f);
         gun.Bar(DarkSteel, z: (46.4f, 48.8f), y: (-1.3f, 2), width: 2.2f, bevel: 0.4f);
-        gun.Plate(DarkSteel, width: 0.9f, bevel: 0.15f, [(42, 3), (44.8f, 3), (44.4f, 4.5f), (43.6f, 4.5f)]);
+
         gun.Rod(Steel, z: (55.4f, Muzzle), radius: 1.3f, sides: 8);
         foreach (float z in Row(from: 56.6f, to: 59.4f, count: 3))
             gun.Bar(Hollow, z: (z, z + 0.7f), y: (-0.45f, 0.45f), width: 2.46f);
@@ -185,6 +186,13 @@ sealed class Rifle : Firearm
         gun.Hoop(Steel, z: (11.2f, 12), SightHeight, radius: 2.25f, wall: 0.3f);
         gun.Pin(Steel, z: 10, SightHeight, radius: 0.8f, width: 0.8f, x: 2.35f);
         gun.Bar(Steel, z: (9.3f, 10.7f), y: (SightHeight + 1.95f, SightHeight + 2.6f), width: 1.4f, bevel: 0.25f);
-        gun.Rod(Paint.Hex(0xff2010, glow: 1), z: (11.5f, 11.52f), radius: 0.06f, SightHeight);
+
+        // The dot's dark rim keeps it in sight against sand and brick.
+        Paint reticle = Paint.Hex(0xff2818, glow: 1);
+        gun.Rod(reticle, z: (11.5f, 11.52f), radius: 0.075f, SightHeight);
+        gun.Rod(Hollow, z: (11.54f, 11.56f), radius: 0.105f, SightHeight);
+        foreach (float roll in (float[])[-90, 0, 90])
+            using (gun.At(y: SightHeight, roll: roll))
+                gun.Bar(reticle, z: (11.5f, 11.52f), y: (-0.8f, -0.45f), width: 0.06f);
     }
 }

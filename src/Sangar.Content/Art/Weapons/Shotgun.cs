@@ -10,14 +10,14 @@ sealed class Shotgun : Firearm
     /// <summary>The height of the tube magazine, which the pump rides on.</summary>
     const float TubeHeight = -2.8f;
 
-    static readonly Paint Hull = Paint.Hex(0xc03424);
+    static readonly Paint Hull = Paint.Hex(0x9c2c24);
     static readonly Stance Kicked = new(Gun: new(Y: 0.3f, Z: -3.4f, Pitch: -3, Roll: -1));
 
-    private protected override Nudge Hip => new(X: 12, Y: -10, Z: 22, Pitch: -1, Yaw: -3.5f, Roll: 3);
+    private protected override Nudge Hip => new(X: 15.5f, Y: -10.5f, Z: 25, Pitch: -1, Yaw: -6, Roll: -3);
     private protected override float SightHeight => 3.7f;
     private protected override float EyeRelief => 15;
     private protected override float Muzzle => 66;
-    private protected override float FlashRadius => 18;
+    private protected override float FlashRadius => 16;
     private protected override Vector3 EjectionPort => new(2, 0, 14);
     private protected override Vector3 LoadGrip => new(1, -4.6f, 14);
 
@@ -44,7 +44,7 @@ sealed class Shotgun : Firearm
             Back = new(-0.25f, -1, 0.1f),
             ThumbKnuckle = new(-3.9f, -3.6f, 35.2f),
             ThumbTip = new(-3, -1.1f, 40.2f),
-            Elbow = new(-21, -27, 6),
+            Elbow = new(-25, -25, 6),
             HeldCentre = new(0, TubeHeight, 37),
             HeldSize = new(4.9f, 4.9f, 24),
         };
@@ -72,7 +72,8 @@ sealed class Shotgun : Firearm
                     (0, Kicked),
                     (0.06f, Kicked with { Case = 0 }),
                     (0.2f, pumped),
-                    (0.36f, new(Gun: new(Z: 1, Pitch: 0.6f, Roll: -2), Case: 1)),
+                    (0.34f, new(Gun: new(Z: 1, Pitch: 0.6f, Roll: -2), Case: 0.9f)),
+                    (0.36f, new(Gun: new(Z: 1, Pitch: 0.6f, Roll: -2))),
                     (0.52f, new())
                 )
                 .Event(0.08f, "Slide");
@@ -83,8 +84,8 @@ sealed class Shotgun : Firearm
     {
         get
         {
-            var tilted = new Nudge(X: 2, Y: 1.5f, Z: 8, Pitch: -15, Yaw: -15, Roll: -42);
-            Stance atBelt = Carrying(tilted, new(X: 4, Y: -22, Z: -10, Pitch: -40));
+            var tilted = new Nudge(X: 5, Y: -2, Z: 10, Pitch: -15, Yaw: -13, Roll: -58);
+            Stance atBelt = Carrying(tilted, new(X: 4, Y: -25, Z: -12, Pitch: -40));
             Stance pushedHome = Carrying(tilted + new Nudge(Z: 1, Pitch: -1.5f), default);
             return Clip(
                     loops: true,
@@ -113,7 +114,7 @@ sealed class Shotgun : Firearm
             bevel: 0.1f,
             [(60, 1), (64.6f, 1), (64.2f, SightHeight), (62.8f, SightHeight)]
         );
-        gun.Rod(Paint.Hex(0xff6020, glow: 1), z: (62.2f, 64.2f), radius: 0.3f, SightHeight);
+        gun.Rod(Paint.Hex(0xff6020, glow: 1), z: (62.2f, 64.2f), radius: 0.38f, SightHeight);
     }
 
     private protected override void DrawAction(Gunsmith gun)
@@ -138,6 +139,7 @@ sealed class Shotgun : Firearm
         gun.Rod(Hull, z: (-1.8f, 3.2f), radius: 0.98f);
         gun.Rod(Brass, z: (-3, -1.8f), radius: 1.02f);
         gun.Rod(Brass, z: (-3.2f, -3), radius: 1.12f);
+        gun.Rod(Steel, z: (-3.24f, -3), radius: 0.32f);
     }
 
     static void DrawStock(Gunsmith gun)

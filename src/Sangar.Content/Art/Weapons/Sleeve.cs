@@ -5,13 +5,13 @@ static class Sleeve
 {
     const int Sides = 12;
 
-    static readonly Paint Cloth = Paint.Hex(0x6f7850);
+    static readonly Paint Cloth = Paint.Hex(0x646a4c);
 
     /// <summary>Centimetres from the wrist. The cloth bunches above the turned-back cuff.</summary>
     static readonly (float Along, float Radius)[] Folds =
     [
-        (Along: 11, Radius: 3.8f),
-        (Along: 13, Radius: 4.7f),
+        (Along: 9, Radius: 3.3f),
+        (Along: 12.4f, Radius: 4.5f),
         (Along: 15, Radius: 4.3f),
         (Along: 17.5f, Radius: 5.1f),
         (Along: 20.5f, Radius: 4.7f),
@@ -32,8 +32,8 @@ static class Sleeve
         Band(mesh, Glove.Skin, from: 2, to: 10, radius: 2.5f, endRadius: 3.3f);
         if (hasWatch)
             Watch(mesh);
-        Band(mesh, Cloth.Shaded(1.1f), from: 7.4f, to: 8, radius: 3.5f, endRadius: 4);
-        Band(mesh, Cloth.Shaded(1.22f), from: 8, to: 11.4f, radius: 4, endRadius: 4.3f);
+        Band(mesh, Cloth.Shaded(1.1f), from: 5.8f, to: 6.4f, radius: 3, endRadius: 3.7f);
+        Band(mesh, Cloth.Shaded(1.18f), from: 6.4f, to: 10, radius: 3.7f, endRadius: 4.3f);
         Creases(mesh);
     }
 
@@ -42,11 +42,11 @@ static class Sleeve
 
     static void Watch(MeshBuilder mesh)
     {
-        Band(mesh, Gunsmith.Rubber, from: 3.8f, to: 5.6f, radius: 2.9f, endRadius: 3.08f);
-        using MeshBuilder.Scope onTheWrist = mesh.At(Vectors.Forward * 4.7f, roll: -35);
-        mesh.Tube(Vectors.Up * 2.4f, Vectors.Up * 3.6f, radius: 1.65f, Gunsmith.Steel, endRadius: 1.5f, Sides);
-        mesh.Tube(Vectors.Up * 3, Vectors.Up * 3.64f, radius: 1.15f, Palette.Linen, sides: Sides);
-        Vector3 hub = Vectors.Up * 3.66f;
+        Band(mesh, Gunsmith.Rubber, from: 3.5f, to: 5, radius: 2.78f, endRadius: 2.94f);
+        using MeshBuilder.Scope onTheWrist = mesh.At(Vectors.Forward * 4.25f, roll: -35);
+        mesh.Tube(Vectors.Up * 2.4f, Vectors.Up * 3.3f, radius: 1.5f, Gunsmith.Steel, endRadius: 1.35f, Sides);
+        mesh.Tube(Vectors.Up * 3, Vectors.Up * 3.34f, radius: 1.05f, Palette.Linen, sides: Sides);
+        Vector3 hub = Vectors.Up * 3.36f;
         foreach (Vector3 hand in (Vector3[])[new(0.9f, 0, 0.3f), new(-0.3f, 0, 0.6f)])
             mesh.Beam(hub, hub + hand, width: 0.16f, height: 0.05f, Gunsmith.Hollow);
     }
