@@ -15,6 +15,7 @@ sealed class Renderer
     readonly Viewpoint view = new();
     readonly LampSet lamps = new();
     readonly ShaderProgram sceneryProgram;
+    readonly ShaderProgram cheapSceneryProgram;
     readonly ShaderProgram skyProgram;
     readonly Geometry screen;
     readonly Picture picture;
@@ -32,6 +33,7 @@ sealed class Renderer
     {
         this.gpu = gpu;
         sceneryProgram = new ShaderProgram(gpu, "surface", "surface");
+        cheapSceneryProgram = new ShaderProgram(gpu, "surface", "surface", "CHEAP");
         skyProgram = new ShaderProgram(gpu, "screen", "sky");
         screen = new Geometry(gpu, fields: []);
         picture = new Picture(gpu);
@@ -124,8 +126,7 @@ sealed class Renderer
         models.DrawSolid(inHand: true, lamps);
         Project(inHand: false);
         models.DrawSolid(inHand: false, lamps);
-        sceneryProgram.Use();
-        still.Draw();
+        still.Draw(sceneryProgram, cheapSceneryProgram);
         skyProgram.Use();
         screen.DrawInOrder(3);
     }

@@ -10,7 +10,7 @@ sealed class Viewpoint
     const float HandsFar = 20;
 
     /// <summary>Things that cover less than this share of the picture's height are left out, at a detail bias of 1.</summary>
-    const float SmallestShare = 3f / 720;
+    const float SmallestShare = 1.9f / 720;
     const float LowestBias = 0.2f;
 
     readonly float[] reaches = new float[Layers.Count];

@@ -24,6 +24,8 @@ sealed class Piece(StillModel source, float size, SurfacePoint[] points, Face[] 
     /// <summary>The same, cut up finely enough to carry soft shading.</summary>
     public Face[] Fine { get; set; } = faces;
 
+    public Cover[] Covers { get; set; } = [];
+
     static AxisBox BoundsOf(SurfacePoint[] points)
     {
         (Vector3 min, Vector3 max) = (points[0].Position, points[0].Position);

@@ -9,6 +9,10 @@ sealed class Region(Piece[] pieces)
     public Piece[] Pieces => pieces;
     public AxisBox Bounds { get; } = pieces.Select(piece => piece.Bounds).Aggregate((all, one) => all.Including(one));
 
+    /// <summary>Largest first.</summary>
+    public Cover[] Covers { get; } =
+    [.. pieces.SelectMany(piece => piece.Covers).OrderByDescending(cover => cover.Size)];
+
     /// <summary>From the eye, in the present picture.</summary>
     public float Metres { get; set; }
 

@@ -11,6 +11,7 @@ static class SceneryBake
 
         var field = new VoxelField(playground);
         Parallel.ForEach(pieces, piece => Record(piece, field, playground));
+        Parallel.ForEach(pieces, piece => piece.Covers = Cover.AllOf(piece));
         Parallel.ForEach(pieces, piece => new LightBaker(piece, field, lamps).Bake());
         return (pieces, Pack(pieces));
     }

@@ -1,4 +1,5 @@
-// Lays the pattern, the shadows and the haze over a surface. SPECIAL adds transparency and the line of a cutting plane.
+// Lays the pattern, the shadows and the haze over a surface. SPECIAL adds transparency and the line of a cutting plane;
+// CHEAP, for what is small on the screen, makes do with one look at the scenery's shadows.
 in vec4 shadeAndHaze;
 in vec3 sunlit;
 in vec3 shadowPoint;
@@ -33,8 +34,12 @@ float sunShare() {
 }
 
 void main() {
+#ifdef CHEAP
+    vec3 light = shadeAndHaze.rgb + sunlit * texture(stillShadows, shadowPoint);
+#else
     float pattern = 2.0 * texture(patterns, patternPoint).r;
     vec3 light = (shadeAndHaze.rgb + sunlit * sunShare()) * pattern;
+#endif
 #ifdef SPECIAL
     light += CutLight * (1.0 - smoothstep(0.004, 0.02, abs(alphaAndCut.y)));
     pixel = vec4(tone(mix(light, haze.rgb * materialTraits.z, shadeAndHaze.a)), materialTraits.z) * alphaAndCut.x;

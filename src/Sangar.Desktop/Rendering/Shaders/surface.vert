@@ -57,7 +57,7 @@ void main() {
     float bounce = 1.0 + 0.16 * crosswise - 0.12 * dot(facing.xz, towardsSun.xz) + 0.1 * (1.0 - abs(facing.y));
     vec3 ambient = mix(groundLight.rgb, skyLight.rgb, facing.y * 0.5 + 0.5) * bounce;
     vec3 shade = albedo * ((ambient + lamps) * openness + glow * GlowLight);
-    sunlit = albedo * sunlight.rgb * max(sunward, 0.0) * mix(0.6, 1.0, openness);
+    sunlit = albedo * sunlight.rgb * max(sunward, 0.0) * mix(0.4, 1.0, openness);
 
     float highlight = max(dot(facing, normalize(normalize(towardsSun.xyz + vec3(0.0, 0.5, 0.0)) + toEye / metres)), 0.0);
     float squared = highlight * highlight;

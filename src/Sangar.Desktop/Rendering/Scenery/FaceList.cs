@@ -1,0 +1,32 @@
+using System.Runtime.CompilerServices;
+
+namespace Sangar.Desktop.Rendering;
+
+/// <summary>The indices of the scenery's triangles that are to be drawn in one go.</summary>
+sealed class FaceList
+{
+    int[] indices = new int[3 * 65536];
+    int count;
+
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, count);
+
+    public void Clear() => count = 0;
+
+    /// <param name="viewer">A point, or with a w of 0 a direction.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void AddFacing(Face[] faces, int firstVertex, Vector4 viewer)
+    {
+        if (count + faces.Length * 3 > indices.Length)
+            Array.Resize(ref indices, (count + faces.Length * 3) * 2);
+        (int[] slots, int next) = (indices, count);
+        foreach (ref readonly Face face in faces.AsSpan())
+        {
+            // Writing each face and keeping only some is quicker than a branch that cannot be predicted.
+            slots[next] = firstVertex + face.A;
+            slots[next + 1] = firstVertex + face.B;
+            slots[next + 2] = firstVertex + face.C;
+            next += 3 * Unsafe.BitCast<bool, byte>(Vector4.Dot(face.Plane, viewer) > 0);
+        }
+        count = next;
+    }
+}
