@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
         window = new NativeWindow(isFullscreen);
         input = new WindowInput(window, stage);
         gpu = new Gpu(window.Gl);
-        painter = new InterfacePainter(window.Gl);
+        painter = new InterfacePainter(gpu);
         renderer = new Renderer(gpu, patterns);
         window.WaitForRefresh(!gpu.IsSoftware);
         Display.Size = window.Size;
@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
     public bool IsMinimised => input.IsMinimised;
 
     /// <summary>How many OpenGL objects the renderer and the interface's caches hold.</summary>
-    public int GraphicsObjects => gpu.ObjectCount + painter.TextureCount;
+    public int GraphicsObjects => gpu.ObjectCount;
 
     /// <summary>How many triangles the last picture took, its shadows included.</summary>
     public int Triangles => gpu.Triangles;

@@ -23,11 +23,11 @@ public sealed class MainMenu : Scene
         screen.Owner.Add<ResoloutionSetter>();
         screen.Image(
             "Shade",
-            Place.Upright(Dock.Right, width: 720),
+            Place.Upright(Dock.Right, width: 700),
             Shapes.FadeFromRight,
             Theme.Night with
             {
-                A = 0.84f,
+                A = 0.86f,
             }
         );
         AddTitle(screen);
@@ -55,9 +55,9 @@ public sealed class MainMenu : Scene
         Widget title = screen
             .Area("Title", Place.At(Dock.Right, Kit.ButtonWidth, height: 280, x: -Inset, y: 180))
             .Entering(x: 40, delay: 0.2f);
-        title.Image("Emblem", Place.Square(Dock.Top, size: 76), Shapes.Emblem, Theme.Saffron);
+        title.Image("Emblem", Place.Square(Dock.Top, size: 68, y: 8), Shapes.Emblem, Theme.Saffron);
         title
-            .Text("Name", Place.Across(Dock.Top, height: 150, y: -66), size: 104, Theme.Sand, TextAlignment.Centre)
+            .Text("Name", Place.Across(Dock.Top, height: 150, y: -74), size: 104, Theme.Sand, TextAlignment.Centre)
             .In(Lettering.Title)
             .Shadowed()
             .Says(ScreenTexts.Title);

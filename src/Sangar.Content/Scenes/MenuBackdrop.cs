@@ -60,10 +60,10 @@ static class MenuBackdrop
         site.Put(Defences.Sandbags, -0.2f, 7.4f, yaw: 8);
         site.Put(Defences.Watchtower, -4.6f, 17, yaw: 24);
         site.Put(Defences.Banner, -0.6f, 12.5f, yaw: 170);
-        site.Put(Goods.Supplies, -6.4f, 8.6f, yaw: 30);
+        site.Put(Goods.Sacks, -6.2f, 9.6f, yaw: 30);
         site.Put(Goods.RedBarrel, 2.2f, 7.8f);
         site.Put(Goods.BlueBarrel, -6.8f, 11.4f);
-        Effects.SmokeColumn.Spawn(site.At(-22, 52));
+        Effects.SmokeColumn.Spawn(site.At(-12, 48));
     }
 
     static void RaiseVillage(Site site)

@@ -11,9 +11,10 @@ public static class ControlsStrip
     {
         if (Devices.UsesTouch)
             return;
+        page.Image("Band", Place.Across(Dock.Bottom, height: 102), Picture.Solid, Theme.Night);
         Widget strip = page.Area(
             "Controls",
-            Place.At(Dock.Bottom, CellWidth * ScreenTexts.Controls.Length, height: 56, y: Theme.Margin)
+            Place.At(Dock.Bottom, CellWidth * ScreenTexts.Controls.Length, height: 56, y: 20)
         );
         foreach ((int index, (string cap, Wording action)) in ScreenTexts.Controls.Index())
         {

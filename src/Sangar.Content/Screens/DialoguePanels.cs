@@ -8,7 +8,7 @@ namespace Sangar.Content.Screens;
 static class DialoguePanels
 {
     const float Inset = 20;
-    const float ButtonRoom = 72;
+    const float ButtonRoom = 80;
 
     public static DialogeSegment ForPlayer(Widget layer) => Conversation(PlayerPanel(layer, y: 36));
 

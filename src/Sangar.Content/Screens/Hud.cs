@@ -100,7 +100,7 @@ static class Hud
         {
             Badge = badge,
             Arrow = badge.Image("Arrow", Widget.Filling(), Shapes.MarkerArrow, Colour.White),
-            Pin = badge.Image("Pin", Place.Square(Dock.Centre, size: 26), Shapes.MarkerPin, Colour.White),
+            Pin = badge.Image("Pin", Place.Square(Dock.Centre, size: 30), Shapes.MarkerPin, Colour.White),
             Distance = badge
                 .Text(
                     "Metres",

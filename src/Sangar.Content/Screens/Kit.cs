@@ -150,20 +150,13 @@ public static class Kit
         place.Image("Star", Place.Square(Dock.Centre, size: 14), Shapes.Star, colour);
     }
 
-    public static Fader AddFader(this Widget parent)
+    /// <summary>A black cover over all that was added before it.</summary>
+    /// <param name="startsCovered">The scene begins under it; otherwise it waits, hidden.</param>
+    public static Fader AddFader(this Widget parent, bool startsCovered = true)
     {
-        // Shown from the first, so that no frame is seen before the fade begins.
         ImageBox cover = parent.Image("Cover", Widget.Filling(), Picture.Solid, Colour.Black);
-        return parent.Owner.Add(
-            new Fader
-            {
-                Image = cover,
-                StartFade = true,
-                FadeInSpeed = 3,
-                StayTime = 0.1f,
-                FadeOutSpeed = 1.8f,
-            }
-        );
+        cover.Owner.SetActive(startsCovered);
+        return parent.Owner.Add(new Fader { Image = cover, StartFade = startsCovered, FadeInSpeed = 3, StayTime = 0.1f, FadeOutSpeed = 1.8f });
     }
 
     static Label Write(this Widget widget, float size, Colour colour, TextAlignment alignment) =>

@@ -10,7 +10,7 @@ public sealed class PausePanel
     public PausePanel(Widget hud, Widget pages, Action leave)
     {
         Page = pages
-            .Image("Pause", Widget.Filling(), Picture.Solid, Theme.Night with { A = 0.72f })
+            .Image("Pause", Widget.Filling(), Picture.Solid, Theme.Night with { A = 0.62f })
             .Widget.Entering()
             .Hidden();
         Page.Owner.Add<PointerPanel>();

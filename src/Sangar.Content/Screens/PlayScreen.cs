@@ -19,6 +19,7 @@ public sealed class PlayScreen
     readonly Widget worldButtons;
     readonly Widget letterbox;
     readonly Widget speech;
+    readonly Fader curtain;
 
     public PlayScreen(PlayerRig player)
     {
@@ -53,6 +54,9 @@ public sealed class PlayScreen
         Widget pages = Kit.Screen("Pages", order: 1);
         string level = World.SceneName;
         KTV_FPS_BehaviorOverride locks = player.Locks;
+
+        // Under the pause panel, since a pause freezes a fade wherever it is.
+        Fader = pages.AddFader();
         Pause = new PausePanel(hud, pages, leave: () => GoTo(MainData.MainMenuSceneName));
         DeathPage = FailPage.Add(
             pages,
@@ -67,7 +71,10 @@ public sealed class PlayScreen
             leave: () => GoTo(MainData.MainMenuSceneName)
         );
         Popups.Add(pages);
-        Fader = pages.AddFader();
+
+        // Over everything, and nothing can be pressed behind it.
+        curtain = pages.AddFader(startsCovered: false);
+        curtain.Image!.Owner.Add<PointerPanel>();
     }
 
     /// <summary>The level gives it its <see cref="ObjectiveController.Objetives"/>.</summary>
@@ -86,7 +93,7 @@ public sealed class PlayScreen
     public Fader Fader { get; }
 
     /// <summary>Fades out, and goes to a scene by way of the loading screen.</summary>
-    public void GoTo(string sceneName) => Fader.StartToFade(sceneName);
+    public void GoTo(string sceneName) => curtain.StartToFade(sceneName);
 
     /// <summary>Swaps the HUD for a cutscene's bars, or back.</summary>
     public void ShowLetterbox(bool isShown)

@@ -54,7 +54,7 @@ public static class Shapes
         .Circle(Ink.Line(White, width: 2.5f), 48, 48, radius: 12)
         .Path(Ink.Line(White, width: 2.5f), "M48 30 V41 M48 55 V66 M30 48 H41 M55 48 H66");
 
-    public static readonly Picture FadeFromRight = Gradient(point => Scalar.SmoothStep(0, 0.75f, point.X));
+    public static readonly Picture FadeFromRight = Gradient(point => Scalar.SmoothStep(0, 0.6f, point.X));
     public static readonly Picture FadeFromMiddle = Gradient(point =>
         Scalar.SmoothStep(0.5f, 0.1f, MathF.Abs(point.X - 0.5f))
     );
@@ -76,9 +76,9 @@ public static class Shapes
         .Path(White, DamageArc);
 
     public static readonly Picture MarkerPin = new Picture(30, 30)
-        .Path(Ink.Line(Outline, width: 3), StarOutline(15, 15, radius: 13))
-        .Path(White, StarOutline(15, 15, radius: 13))
-        .Circle(Theme.Night, 15, 15, radius: 4.5f);
+        .Path(Theme.Card, "M15 0 L30 15 L15 30 L0 15 Z")
+        .Path(Ink.Line(White, width: 2.4f), "M15 4 L26 15 L15 26 L4 15 Z")
+        .Path(White, "M15 9.5 L20.5 15 L15 20.5 L9.5 15 Z");
     public static readonly Picture MarkerArrow = Outlined(size: 64, "M23 13 L32 4 L41 13", width: 3.5f);
 
     /// <summary>Blood closing in from the window's edges.</summary>

@@ -24,16 +24,16 @@ static class TouchControls
         );
         Button(controls, "Reload", Icons.Again, Thumb(x: -30, y: 236), MB_Button.EventType.OnPress);
         Button(controls, "ChangeWeapon", Icons.Swap, Thumb(x: -128, y: 288), MB_Button.EventType.OnPress);
-        Toggle(controls, "Aim", Icons.Sights, Thumb(x: -268, y: 48));
+        Toggle(controls, "Aim", Icons.Sights, Thumb(x: -276, y: 152));
         Toggle(controls, "Crouch", Icons.Crouch, Thumb(x: -30, y: 48));
         Button(
             controls,
             "Shoot1",
             Icons.Round,
-            Place.Square(Dock.BottomLeft, size: 92, x: 40, y: 380),
+            Place.Square(Dock.BottomLeft, size: 92, x: 30, y: 330),
             MB_Button.EventType.OnHold
         );
-        Button(controls, "Run", Icons.Run, Thumb(x: -268, y: 236), MB_Button.EventType.OnHold);
+        Button(controls, "Run", Icons.Run, Place.Square(Dock.BottomLeft, ButtonSize, x: 136, y: 264), MB_Button.EventType.OnHold);
     }
 
     static Widget Thumb(float x, float y) => Place.Square(Dock.BottomRight, ButtonSize, x, y);

@@ -1,5 +1,5 @@
 using Sangar.Desktop.Text;
-using Silk.NET.OpenGL;
+using Gpu = Sangar.Desktop.Rendering.Gpu;
 
 namespace Sangar.Desktop.Interface;
 
@@ -22,14 +22,12 @@ sealed class InterfacePainter : IDisposable
     readonly TextureCache<(Picture Picture, Vector2 Pixels)> pictures;
     readonly TextureCache<TextBlock> texts;
 
-    public InterfacePainter(GL gl)
+    public InterfacePainter(Gpu gpu)
     {
-        quads = new QuadBatch(gl);
-        pictures = new(gl, PicturesKeptForPaints, key => Bitmaps.Of(key.Picture, key.Pixels));
-        texts = new(gl, TextsKeptForPaints, block => block.Draw(fonts));
+        quads = new QuadBatch(gpu);
+        pictures = new(gpu, PicturesKeptForPaints, key => Bitmaps.Of(key.Picture, key.Pixels));
+        texts = new(gpu, TextsKeptForPaints, block => block.Draw(fonts));
     }
-
-    public int TextureCount => pictures.Count + texts.Count;
 
     public void Paint()
     {
@@ -52,13 +50,7 @@ sealed class InterfacePainter : IDisposable
         texts.EndPaint();
     }
 
-    public void Dispose()
-    {
-        texts.Dispose();
-        pictures.Dispose();
-        quads.Dispose();
-        fonts.Dispose();
-    }
+    public void Dispose() => fonts.Dispose();
 
     /// <summary>The same place with a size of whole pixels and its edges between them, so that nothing is blurred.</summary>
     static Placement Snapped(Placement placement, Vector2 pixels)

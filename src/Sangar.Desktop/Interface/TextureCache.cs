@@ -1,16 +1,15 @@
+using Sangar.Desktop.Rendering;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Sangar.Desktop.Interface;
 
 /// <summary>Textures that are drawn when first asked for, and dropped once they have gone unused for a while.</summary>
-sealed class TextureCache<TKey>(GL gl, int keptForPaints, Func<TKey, SKBitmap> draw) : IDisposable
+sealed class TextureCache<TKey>(Gpu gpu, int keptForPaints, Func<TKey, SKBitmap> draw)
     where TKey : notnull
 {
     readonly Dictionary<TKey, (uint Handle, Vector2 Size, long LastUsed)> textures = [];
     long paints;
-
-    public int Count => textures.Count;
 
     public (uint Handle, Vector2 Size) Get(TKey key)
     {
@@ -23,25 +22,21 @@ sealed class TextureCache<TKey>(GL gl, int keptForPaints, Func<TKey, SKBitmap> d
         return (texture.Handle, texture.Size);
     }
 
-    public void EndPaint() => DropUnusedSince(++paints - keptForPaints);
-
-    public void Dispose() => DropUnusedSince(long.MaxValue);
-
-    void DropUnusedSince(long paint)
+    public void EndPaint()
     {
+        paints++;
         foreach ((TKey key, var texture) in textures)
-            if (texture.LastUsed < paint)
+            if (paints - texture.LastUsed > keptForPaints)
             {
-                gl.DeleteTexture(texture.Handle);
+                gpu.Delete(Gpu.Kind.Texture, texture.Handle);
                 textures.Remove(key);
             }
     }
 
     uint Upload(SKBitmap bitmap)
     {
-        uint handle = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D<byte>(
+        uint handle = gpu.MakeTexture(Rendering.Sampler.Widget, GLEnum.Texture2D, wrap: GLEnum.ClampToEdge);
+        gpu.Gl.TexImage2D<byte>(
             TextureTarget.Texture2D,
             level: 0,
             InternalFormat.Rgba8,
@@ -52,10 +47,6 @@ sealed class TextureCache<TKey>(GL gl, int keptForPaints, Func<TKey, SKBitmap> d
             PixelType.UnsignedByte,
             bitmap.GetPixelSpan()
         );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         return handle;
     }
 }

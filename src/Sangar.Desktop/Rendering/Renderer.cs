@@ -94,7 +94,6 @@ sealed class Renderer
         Gl.Disable(GLEnum.DepthTest);
         Gl.Disable(GLEnum.CullFace);
         picture.Present(screen, window);
-        Gl.ActiveTexture(GLEnum.Texture0);
     }
 
     void SetSolidState()

@@ -18,13 +18,14 @@ readonly record struct TextBlock(
     const float LineHeight = 1.5f;
     const float Baseline = 1.04f;
     const float Overhang = 0.3f;
-    const float ShadowDrop = 0.05f;
-    const float ShadowBlur = 0.09f;
+    const float ShadowDrop = 0.03f;
+    const float ShadowBlur = 0.07f;
+    const float ShadowSpread = 0.1f;
 
     const float ShrinkStep = 0.92f;
     const float LeastShrink = 0.4f;
 
-    static readonly SKColor ShadowColour = new(0, 0, 0, 215);
+    static readonly SKColor ShadowColour = new(0, 0, 0, 190);
 
     /// <summary>Pixels round the text, for marks and shadows that reach beyond its lines.</summary>
     public int Padding => (int)MathF.Ceiling(FontSize * Overhang);
@@ -98,9 +99,10 @@ readonly record struct TextBlock(
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, FontSize * ShadowBlur);
             (paint.Color, paint.MaskFilter) = (ShadowColour, blur);
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, FontSize * ShadowSpread);
             canvas.DrawText(glyphs, x, y + FontSize * ShadowDrop, paint);
         }
-        (paint.Color, paint.MaskFilter) = (SKColors.White, null);
+        (paint.Color, paint.MaskFilter, paint.Style) = (SKColors.White, null, SKPaintStyle.Fill);
         canvas.DrawText(glyphs, x, y, paint);
     }
 }

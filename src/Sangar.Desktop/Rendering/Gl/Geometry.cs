@@ -59,10 +59,10 @@ sealed unsafe class Geometry : IDisposable
         gpu.Triangles += count / 3;
     }
 
-    public void DrawInOrder(int count)
+    public void DrawInOrder(int count, int first = 0)
     {
         Gl.BindVertexArray(array);
-        Gl.DrawArrays(GLEnum.Triangles, 0, (uint)count);
+        Gl.DrawArrays(GLEnum.Triangles, first, (uint)count);
         gpu.Triangles += count / 3;
     }
 

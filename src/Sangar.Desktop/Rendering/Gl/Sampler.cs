@@ -1,9 +1,10 @@
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>The shaders' samplers, each on a texture unit of its own. Unit 0 is left to the interface.</summary>
+/// <summary>The shaders' samplers, each on a texture unit of its own.</summary>
 enum Sampler
 {
-    Patterns = 1,
+    Widget,
+    Patterns,
     Clouds,
     StillShadows,
     MovingShadows,
