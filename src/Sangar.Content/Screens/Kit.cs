@@ -156,7 +156,16 @@ public static class Kit
     {
         ImageBox cover = parent.Image("Cover", Widget.Filling(), Picture.Solid, Colour.Black);
         cover.Owner.SetActive(startsCovered);
-        return parent.Owner.Add(new Fader { Image = cover, StartFade = startsCovered, FadeInSpeed = 3, StayTime = 0.1f, FadeOutSpeed = 1.8f });
+        return parent.Owner.Add(
+            new Fader
+            {
+                Image = cover,
+                StartFade = startsCovered,
+                FadeInSpeed = 3,
+                StayTime = 0.1f,
+                FadeOutSpeed = 1.8f,
+            }
+        );
     }
 
     static Label Write(this Widget widget, float size, Colour colour, TextAlignment alignment) =>

@@ -33,7 +33,13 @@ static class TouchControls
             Place.Square(Dock.BottomLeft, size: 92, x: 30, y: 330),
             MB_Button.EventType.OnHold
         );
-        Button(controls, "Run", Icons.Run, Place.Square(Dock.BottomLeft, ButtonSize, x: 136, y: 264), MB_Button.EventType.OnHold);
+        Button(
+            controls,
+            "Run",
+            Icons.Run,
+            Place.Square(Dock.BottomLeft, ButtonSize, x: 136, y: 264),
+            MB_Button.EventType.OnHold
+        );
     }
 
     static Widget Thumb(float x, float y) => Place.Square(Dock.BottomRight, ButtonSize, x, y);
