@@ -1,5 +1,6 @@
 using Sangar.Content.Adverts;
 using Sangar.Content.Scenes;
+using Sangar.Content.Scenes.Workshop;
 using Sangar.Content.Templates;
 using Sangar.Game;
 using Sangar.Game.Services;
@@ -17,7 +18,7 @@ public static class SangarGame
         {
             [MainData.MainMenuSceneName] = () => new MainMenu(),
             [MainData.LoadingSceneName] = () => new Loading(),
-            ["Workshop"] = () => new Workshop(),
+            ["Workshop"] = () => new WorkshopScene(),
         };
 
     public static StageSetup Setup(string dataFolder, ServiceSettings? services = null) =>

@@ -52,7 +52,7 @@ internal static class WallBenchmark
         var ball = new SceneObject("Ball");
         ball.Transform.Position = new(0, 1.7f, -3);
         ball.Add(new Collider { Form = new Form.Sphere(Radius: 0.35f) });
-        ball.Add(new Body { Mass = 60, Velocity = Vectors.Forward * 22 });
+        ball.Add(new Body { Mass = 300, Velocity = Vectors.Forward * 22 });
     }
 
     static double[] TimeSteps(Stage stage, int count) =>

@@ -183,7 +183,7 @@ public static class Breakables
     }
 
     /// <summary>A lump of masonry, switched off. Switch it on and it flies from where it is: debris from a blast.</summary>
-    public static SceneObject Boulder(Vector3 at, Vector3 velocity, float radius = 0.4f, float mass = 60)
+    public static SceneObject Boulder(Vector3 at, Vector3 velocity, float radius = 0.4f, float mass = 400)
     {
         var boulder = new SceneObject("Boulder");
         boulder.SetActive(false);
@@ -254,7 +254,7 @@ public static class Breakables
     static void Glaze(SceneObject window, Vector2 size)
     {
         const float ShardsPerSquareMetre = 4;
-        var glass = new Material("Glass", new Paint(Colour.Hex(0xa8d4e4, alpha: 0.32f), Finish.Metal));
+        var glass = new Material("Glass", new Paint(Colour.Hex(0x78b8d8, alpha: 0.42f), Finish.Metal));
         SceneObject pane = window.Child("Pane");
         pane.Add(
             new Model

@@ -56,7 +56,7 @@ sealed record Makeup(bool IsBrittle, Paint Inside, Template Impact, Template Bur
         BrekableObjectHealthManager prop = root.AllBelow<BrekableObjectHealthManager>()[0];
         KeepOnlyPieces(prop);
         foreach (SceneObject piece in prop.Childs)
-            (piece.Layer, piece.IsStatic, piece.Require<Collider>().Area) = (Layer.Breakables, false, null);
+            (piece.Layer, piece.IsStatic, piece.Require<Collider>().Area) = (Layer.Breakables, true, null);
         MakeBurst(prop, source.Require<Model>().Mesh!.Bounds.Centre);
     }
 
