@@ -12,6 +12,8 @@ static class Program
         Log.Written += WriteToConsole;
         try
         {
+            if (arguments is ["commands" or "command", ..])
+                return LevelToolCommand.Run(arguments);
             var options = Options.Parse(arguments);
             if (options.WantsHelp)
                 Console.WriteLine(Options.Help);

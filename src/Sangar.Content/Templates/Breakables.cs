@@ -272,7 +272,8 @@ public static class Breakables
             // The cut edges are left out, or they would show through the glass as cracks.
             Mesh whole = shard.Mesh!;
             shard.Mesh = new Mesh(whole.Positions, whole.Normals, whole.Uvs, whole.Submeshes[0]);
-            (shard.Materials, shard.CastsShadow, shard.Owner.Layer) = ([glass], false, Layer.Breakables);
+            (shard.Materials, shard.CastsShadow, shard.WholeSize) = ([glass], false, size.Length() / 2);
+            shard.Owner.Layer = Layer.Breakables;
             shard.Owner.Require<Collider>().Area = null;
             shard.Owner.Add<HitBox>();
         }

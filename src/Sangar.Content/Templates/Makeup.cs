@@ -55,9 +55,14 @@ sealed record Makeup(bool IsBrittle, Paint Inside, Template Impact, Template Bur
 
         BrekableObjectHealthManager prop = root.AllBelow<BrekableObjectHealthManager>()[0];
         KeepOnlyPieces(prop);
+        AxisBox whole = source.Require<Model>().Mesh!.Bounds;
         foreach (SceneObject piece in prop.Childs)
-            (piece.Layer, piece.IsStatic, piece.Require<Collider>().Area) = (Layer.Breakables, true, null);
-        MakeBurst(prop, source.Require<Model>().Mesh!.Bounds.Centre);
+        {
+            (piece.Layer, piece.IsStatic) = (Layer.Breakables, true);
+            piece.Require<Collider>().Area = null;
+            piece.Require<Model>().WholeSize = whole.Extents.Length();
+        }
+        MakeBurst(prop, whole.Centre);
     }
 
     static SceneObject Source(SceneObject root, Action<MeshBuilder> draw, float scale)

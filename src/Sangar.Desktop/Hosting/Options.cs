@@ -22,6 +22,10 @@ sealed record Options
           --screenshot FILE  save the last frame as a PNG
           --gizmos           show the editor drawings: nodes, routes, triggers
           --help             show this text
+
+        Level tools, which need no window and may be followed by --data-dir:
+          ./play commands SCENE                list the editor commands on the scene's objects
+          ./play command SCENE OBJECT "Name"   run one, and report what it did
         """;
 
     public string Scene { get; init; } = SangarGame.FirstScene;
@@ -88,7 +92,7 @@ sealed record Options
         }
     }
 
-    static string KnownScene(string name) =>
+    public static string KnownScene(string name) =>
         SangarGame.Scenes.ContainsKey(name)
             ? name
             : throw new StartupException(

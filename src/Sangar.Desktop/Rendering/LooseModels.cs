@@ -17,12 +17,19 @@ sealed class LooseModels(Gpu gpu)
     readonly List<Entry> casters = [];
     readonly List<Entry> seen = [];
 
+    /// <summary>
+    /// Moves later submeshes a hair straight away from the eye. The cut faces between chunks reach the surface at their
+    /// edges, and would otherwise win a pixel of it here and there.
+    /// </summary>
+    Matrix4x4 stepBack;
+
     public void ForgetMeshes() => meshes.Clear();
 
     /// <summary>Finds what this picture needs, nearest first.</summary>
     public void Gather(Viewpoint view, Scenery scenery)
     {
         meshes.BeginPicture();
+        stepBack = Matrix4x4.CreateScale(1.0003f, view.Eye);
         casters.Clear();
         seen.Clear();
         foreach (Model model in World.All<Model>())
@@ -37,7 +44,7 @@ sealed class LooseModels(Gpu gpu)
                 bounds.DistanceTo(view.Eye),
                 view.Hands.Contains(model.Owner.Layer)
             );
-            float size = bounds.Size.Length();
+            float size = MathF.Max(bounds.Size.Length(), 2 * model.WholeSize);
             if (entry.Metres > view.Reach(model.Owner.Layer, size / 2))
                 continue;
             if (model.CastsShadow && !entry.IsInHand && size > entry.Metres * SmallestCaster)
@@ -87,7 +94,8 @@ sealed class LooseModels(Gpu gpu)
             (Vector3 lamplight, Vector3 towardsLamps) = lamps.Around(entry.Bounds.Centre);
             ShaderProgram program = seeThrough || cut is not null ? special : plain;
             program.Use();
-            program.Set("toWorld", entry.Model.Transform.ToWorld);
+            Matrix4x4 toWorld = entry.Model.Transform.ToWorld;
+            program.Set("toWorld", submesh == 0 ? toWorld : toWorld * stepBack);
             program.Set("tint", paint.Colour.AsVector());
             program.Set("materialTraits", new Vector4(paint.Glow, (int)paint.Finish, material.IsAdditive ? 0 : 1, 0));
             program.Set("lampLight", lamplight.AsVector4());

@@ -1,15 +1,22 @@
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>Shows the components' editor drawings in the picture, as if every object were selected.</summary>
+/// <summary>Shows the components' editor drawings in the picture, with what is in the middle of the view selected.</summary>
 sealed class ScreenPen(SpriteBatch batch, Viewpoint view) : EditorPen
 {
     /// <summary>Half a line's width, as a share of its distance.</summary>
     const float LineWidth = 0.0012f;
     const int RingSides = 20;
+    const float PointingMetres = 30;
 
     Vector4 Ink => new Vector4(Colour.R, Colour.G, Colour.B, 1) * Colour.A;
 
-    public override bool IsSelected(SceneObject sceneObject) => true;
+    /// <summary>What has no solid to point at, such as a zone, counts as selected always.</summary>
+    public override bool IsSelected(SceneObject sceneObject) =>
+        sceneObject.Get<Collider>() is not { IsTrigger: false } solid
+        || (
+            Casts.Ray(view.Eye, view.Forward, PointingMetres, Layers.Current.SeenByCasts, out CastHit hit)
+            && hit.Collider == solid
+        );
 
     public override void Line(Vector3 from, Vector3 to)
     {

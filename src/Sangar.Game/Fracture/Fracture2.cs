@@ -44,7 +44,10 @@ public static class Fracture2
 
         var root = new SceneObject("Fracture");
         foreach (SceneObject chunk in chunks)
+        {
             chunk.Transform.SetParent(root.Transform, keepWorldPose: false);
+            chunk.Require<Model>().WholeSize = mesh.Bounds.Extents.Length();
+        }
         ChunkGraphManager graph = root.Add<ChunkGraphManager>();
         graph.Setup([.. root.AllBelow<Body>()]);
         return graph;

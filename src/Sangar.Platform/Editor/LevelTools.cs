@@ -36,7 +36,7 @@ public static class LevelTools
             Log.Written -= Note;
         }
         List<string> changes = [.. new SceneSnapshot().ChangesSince(before)];
-        return [.. report, .. changes.DefaultIfEmpty("The scene is as it was.")];
+        return [.. report, .. changes.DefaultIfEmpty("The scene and the saved files are as they were.")];
 
         void Note(Log.Level _, string message) => report.Add($"logged: {message}");
     }

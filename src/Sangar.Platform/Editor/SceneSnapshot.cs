@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Sangar.Platform.Editor;
 
-/// <summary>The open scene's objects and values as text, so that the level tools can say what a command changed.</summary>
+/// <summary>The open scene's objects and values, and the saved files, so that the level tools can say what a command changed.</summary>
 sealed class SceneSnapshot
 {
     /// <summary>Records within records are described this deep.</summary>
@@ -12,6 +12,7 @@ sealed class SceneSnapshot
 
     readonly Dictionary<SceneObject, string> addresses = Addresses();
     readonly Dictionary<SceneObject, Dictionary<string, string>> values;
+    readonly Dictionary<string, DateTime> files = Files();
 
     public SceneSnapshot() => values = addresses.Keys.ToDictionary(item => item, ValuesOf);
 
@@ -43,6 +44,8 @@ sealed class SceneSnapshot
             from value in values[item]
             where before.values[item].GetValueOrDefault(value.Key) != value.Value
             select $"set: {addresses[item]}: {value.Key} = {value.Value}",
+            .. files.Except(before.files).Select(file => $"wrote: {file.Key}"),
+            .. before.files.Keys.Except(files.Keys).Select(file => $"deleted: {file}"),
         ];
 
     /// <summary>The top object of each run of objects that the other snapshot lacks.</summary>
@@ -54,6 +57,11 @@ sealed class SceneSnapshot
             let below = missing.Count(part => part != item && part.Transform.IsWithin(item.Transform))
             select below == 0 ? addresses[item] : $"{addresses[item]}, and {below} below it";
     }
+
+    static Dictionary<string, DateTime> Files() =>
+        Stage.Current.Setup.DataFolder is var folder && Directory.Exists(folder)
+            ? Directory.GetFiles(folder).ToDictionary(file => file, File.GetLastWriteTimeUtc)
+            : [];
 
     static Dictionary<string, string> ValuesOf(SceneObject item)
     {

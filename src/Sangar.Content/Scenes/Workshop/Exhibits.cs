@@ -11,7 +11,11 @@ static class Exhibits
     const float PlinthHeight = 0.8f;
 
     static readonly Material CutFace = new("Cut face", Paint.Hex(0xf0e4c8, Finish.Rough));
-    static readonly Template Plinth = Piece.Of("Plinth", Substance.Stone, piece => piece.SolidBlock(default, new(1.1f, PlinthHeight, 1.1f), Mudbrick.Brick, bevel: 0.04f));
+    static readonly Template Plinth = Piece.Of(
+        "Plinth",
+        Substance.Stone,
+        piece => piece.SolidBlock(default, new(1.1f, PlinthHeight, 1.1f), Mudbrick.Brick, bevel: 0.04f)
+    );
 
     public static void Place()
     {
@@ -93,6 +97,8 @@ static class Exhibits
         {
             SceneObject stone = Exhibit("Sliceable", new(x, 0, -2.5f), Palette.Turquoise, shape);
             stone.Require<Model>().Materials = [highlighted];
+            // Polished, so that the halves of a slanting cut slide apart.
+            stone.Require<Collider>().Grip = new Grip(Friction: 0.1f);
             stone.Add<UniqueMaterial>();
             stone.Add<MeshModifier>();
             stone.Add(

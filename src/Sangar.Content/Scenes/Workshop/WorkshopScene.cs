@@ -38,10 +38,19 @@ public sealed class WorkshopScene : Scene
     static void LayYard()
     {
         var playground = AxisBox.Between(new(-Half - 9, -1, -Half - 9), new(Half + 9, 10, Half + 9));
-        new SceneObject("Sky").Add(new Atmosphere { TowardsSun = Vector3.Normalize(new(-0.66f, 0.52f, -0.54f)), Playground = playground });
+        new SceneObject("Sky").Add(
+            new Atmosphere { TowardsSun = Vector3.Normalize(new(-0.66f, 0.52f, -0.54f)), Playground = playground }
+        );
         var site = new Site(new Terrain(playground, cellSize: 2, height: (_, _) => 0));
         site.Terrain.Lay(Substance.Sand, (_, _) => Paint.Hex(0xdcac70, Finish.Sand));
-        site.Run(length => Mudbrick.Wall(length, height: 2.6f), (-Half, -Half), (-Half, Half), (Half, Half), (Half, -Half), (-Half, -Half));
+        site.Run(
+            length => Mudbrick.Wall(length, height: 2.6f),
+            (-Half, -Half),
+            (-Half, Half),
+            (Half, Half),
+            (Half, -Half),
+            (-Half, -Half)
+        );
         site.Put(new MudHouse(Width: 7, Depth: 6, Storeys: 2) { HasWindTower = true }.Build(), -7, 17.5f);
         site.Put(new MudHouse(Width: 8, Depth: 6) { HasDome = true, Plaster = Mudbrick.Pale }.Build(), 5, 17.5f);
         site.PutAny(Plants.Palms, (-11.5f, 11), (-1.5f, 15), (11.3f, 11.4f), (15, 2), (-15, -4), (10, -11));
@@ -69,15 +78,23 @@ public sealed class WorkshopScene : Scene
         const float Inset = 16;
         const float Footer = 64;
         Widget screen = Kit.Screen("Help");
-        Widget panel = screen.Panel("Panel", Place.At(Dock.TopRight, 290, Inset + Row * Controls.Length + Footer, -Theme.Margin, -Theme.Margin), Theme.Glass);
+        Widget panel = screen.Panel(
+            "Panel",
+            Place.At(Dock.TopRight, 290, Inset + Row * Controls.Length + Footer, -Theme.Margin, -Theme.Margin),
+            Theme.Glass
+        );
         foreach ((int index, (string keys, string action)) in Controls.Index())
         {
-            Widget row = panel.Area("Row", Place.Across(Dock.Top, Row, y: -Inset / 2 - index * Row, left: Inset, right: Inset));
+            Widget row = panel.Area(
+                "Row",
+                Place.Across(Dock.Top, Row, y: -Inset / 2 - index * Row, left: Inset, right: Inset)
+            );
             row.Text("Action", Widget.Filling(), size: 15, Theme.Sand).Text = action;
             row.Text("Keys", Widget.Filling(), size: 14, Theme.Saffron, TextAlignment.Left).Text = keys;
         }
-        panel.Text("Exhibits", Place.Across(Dock.Bottom, Footer, y: 4, left: Inset, right: Inset), size: 13, Theme.Dust).Text =
-            "ستون قرمز با ضربه می‌شکند و گوی زرد با نزدیک شدن. ستون سبز از پیش بریده شده است.";
+        panel
+            .Text("Exhibits", Place.Across(Dock.Bottom, Footer, y: 4, left: Inset, right: Inset), size: 13, Theme.Dust)
+            .Text = "ستون قرمز با ضربه می‌شکند و گوی زرد با نزدیک شدن. ستون سبز از پیش بریده شده است.";
         screen.Owner.Add(new ToggleText { toggleKey = Key.H, textObject = panel.Owner });
     }
 }

@@ -109,7 +109,7 @@ sealed class PieceCutter(StillModel source, AxisBox playground)
         var own = new SurfacePoint[taken.Count];
         for (int i = 0; i < own.Length; i++)
             own[i] = points[taken[i]];
-        pieces.Add(new Piece(source, size, own, faces));
+        pieces.Add(new Piece(source, MathF.Max(size, source.WholeSize), own, faces));
 
         int Take(int point)
         {

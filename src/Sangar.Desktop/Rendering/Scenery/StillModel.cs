@@ -9,6 +9,7 @@ sealed class StillModel(Model model)
     public Mesh Mesh { get; } = model.Mesh!;
     public Matrix4x4 ToWorld { get; } = model.Transform.ToWorld;
     public int Layer { get; } = model.Owner.Layer;
+    public float WholeSize { get; } = model.WholeSize;
     public bool CastsShadow { get; } = model.CastsShadow;
 
     /// <summary>Whether its merged copy is being drawn.</summary>

@@ -53,12 +53,11 @@ public sealed class FractureTool : CutterObject
     public void FinalizeFracturing()
     {
         finished.Clear();
-        Dictionary<Vector3, Vector3> corners = [];
         foreach (FragmentData chunk in chunks)
         {
             (MeshVertex[] vertices, int[][] submeshes) = FlatFaces.Simplify(chunk);
             for (int i = 0; i < vertices.Length; i++)
-                vertices[i].position = centre + SharedCorner(vertices[i].position, corners);
+                vertices[i].position += centre;
             finished.Add((vertices, submeshes));
         }
     }
@@ -73,17 +72,6 @@ public sealed class FractureTool : CutterObject
     {
         chunks.Clear();
         finished.Clear();
-    }
-
-    /// <summary>
-    /// Neighbours reach their common corner by different cuts, and so a rounding error apart. Left so, the cracks
-    /// between them would sparkle.
-    /// </summary>
-    static Vector3 SharedCorner(Vector3 position, Dictionary<Vector3, Vector3> known)
-    {
-        const float CellSize = 100 * MathUtils.Tolerance;
-        var cell = Vector3.Round(position / CellSize);
-        return !known.TryAdd(cell, position) && MathUtils.Coincide(known[cell], position) ? known[cell] : position;
     }
 
     static FragmentData AsChunk(Mesh mesh) => new(mesh, materials: [null, null]);

@@ -1,0 +1,85 @@
+using Project.Scripts.Fractures;
+using Sangar.Content;
+using Sangar.Content.Templates;
+using Sangar.Game.Tests.Slicing;
+
+namespace Sangar.Game.Tests.Fracture;
+
+public sealed class ChunkFractureTests : StageTest
+{
+    static ChunkNode[] Chunks => [.. World.All<ChunkNode>()];
+
+    static ChunkNode[] Released => [.. Chunks.Where(chunk => chunk.Owner.Layer != Layer.FrozenChunks)];
+
+    [Fact]
+    public void A_wall_stands_until_a_boulder_holes_it_and_the_rubble_comes_to_rest()
+    {
+        new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(300, 1, 300), new(0, -0.5f, 0)) });
+        FractureThis wall = Breakables.Wall(default, yaw: 0, size: new(4, 3, 0.4f), chunks: 150);
+        SceneObject boulder = Breakables.Boulder(new(0, 1.7f, -2), Vectors.Forward * 20);
+        RunSeconds(5);
+        Assert.Equal((150, false), (Chunks.Length, wall.Owner.IsActive));
+        Assert.All(Chunks, chunk => Assert.Equal(Vector3.Zero, chunk.Transform.Position));
+
+        boulder.SetActive(true);
+        RunSeconds(12);
+
+        Assert.True(Casts.IsClear(new(0, 1.65f, -1), new(0, 1.65f, 1), LayerSet.Of(Layer.FrozenChunks)));
+        Assert.InRange(Released.Length, 5, 100);
+        Assert.All(Released, chunk => Assert.True(chunk.Owner.Require<Body>().Velocity.Length() < 0.05f));
+        Assert.All(
+            Chunks.Where(chunk => chunk.IsStatic),
+            chunk => Assert.Equal(Vector3.Zero, chunk.Transform.Position)
+        );
+    }
+
+    [Fact]
+    public void The_anchor_names_a_face_in_the_object_s_own_frame()
+    {
+        SceneObject cube = Solids.Cube(at: new(10, 0, 0));
+        cube.Transform.Rotation = Rotations.Euler(yaw: 90);
+        cube.Add(new FractureThis { anchor = Anchor.Left, chunks = 40 });
+        RunFrames();
+
+        Assert.All(
+            Chunks,
+            chunk => Assert.Equal(chunk.Owner.Require<Model>().Mesh!.Bounds.Max.Z > 0.49f, chunk.IsStatic)
+        );
+        Assert.Equal(
+            ("Fracture/Chunk [39]", 1.25f),
+            (Chunks[^1].Owner.Path, MathF.Round(Chunks[^1].Owner.Require<Body>().Mass, 3))
+        );
+    }
+
+    [Fact]
+    public void Only_what_is_cut_off_from_every_pin_is_released()
+    {
+        // Each joint is on the later body only, so the earlier learns of the link after its own set-up.
+        Body[] chain = [.. Enumerable.Range(0, 4).Select(i => Solids.Cube(at: new(i, 0, 0)).Add<Body>())];
+        chain[0].IsKinematic = true;
+        for (int i = 1; i < chain.Length; i++)
+            chain[i].Owner.Add(new WeldJoint { ConnectedBody = chain[i - 1], BreakForce = 100 });
+        new SceneObject("Fracture").Add<ChunkGraphManager>().Setup(chain);
+
+        chain[3].AddForce(Vectors.Right * 1000);
+        RunFrames(5);
+
+        Assert.Equal(chain[3].Owner, Assert.Single(Released).Owner);
+    }
+
+    [Fact]
+    public void An_object_that_yields_no_chunk_says_why_and_stays()
+    {
+        SceneObject cube = Solids.Cube();
+        Mesh mesh = cube.Require<Model>().Mesh!;
+        cube.Require<Model>().Mesh = new Mesh(mesh.Positions, mesh.Normals, [], mesh.Submeshes[0]) { Name = "Bare" };
+        cube.Add<FractureThis>();
+        RunFrames();
+
+        Assert.Equal(
+            ["Mesh [Bare] does not have any uvs.", "Cube: The fracture made no chunks, so the object stays whole."],
+            TakeErrors()
+        );
+        Assert.True(Assert.Single(World.Roots).IsActive);
+    }
+}
