@@ -124,6 +124,7 @@ public sealed class PhysicsWorld
         if (Require.NotNegative(seconds, "A step's length") == 0)
             return;
         Events.Clear();
+        FrozenLoads.LaunchReleasedBodies();
         FindPairs(seconds);
         Islands.Gather(seconds);
         solver.Step(Islands, seconds);

@@ -65,38 +65,20 @@ public sealed class RigidBody
     public bool IsKinematic
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            ChangeFreedom();
-        }
+        set => SetFreedom(ref field, value);
     }
 
     /// <summary>A body that can neither move nor turn is frozen: it stands like a wall, but its joints can be broken.</summary>
     public bool CanMove
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            ChangeFreedom();
-        }
+        set => SetFreedom(ref field, value);
     } = true;
 
     public bool CanTurn
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            ChangeFreedom();
-        }
+        set => SetFreedom(ref field, value);
     } = true;
 
     /// <summary>Writing the pose that it already has wakes nothing.</summary>
@@ -162,7 +144,7 @@ public sealed class RigidBody
             return;
         if (IsFrozen)
         {
-            World?.FrozenLoads.Add(this, force);
+            World?.FrozenLoads.AddForce(this, force);
             return;
         }
         Force += force;
@@ -211,8 +193,11 @@ public sealed class RigidBody
         Wake();
     }
 
-    void ChangeFreedom()
+    void SetFreedom(ref bool setting, bool value)
     {
+        if (setting == value)
+            return;
+        setting = value;
         (velocity, spin) = (CanMove ? velocity : default, CanTurn ? spin : default);
         Force = default;
         if (!IsFree)

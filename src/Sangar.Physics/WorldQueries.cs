@@ -25,6 +25,10 @@ public sealed class WorldQueries
         RigidBody? ignored = null
     ) => Cast(origin, direction, distance, new(mask, ignored), Mobility.Free, out hit);
 
+    /// <summary>How far a ray gets before it meets a fixture without a body, up to the distance.</summary>
+    public float ReachInScenery(Vector3 origin, Vector3 direction, float distance, int mask) =>
+        Cast(origin, direction, distance, new(mask, null), Mobility.Static, out Hit hit) ? hit.Distance : distance;
+
     /// <summary>Lists everything that a moving box touches, what it starts on included.</summary>
     public void CastBox(in Pose pose, Vector3 halfExtents, Vector3 travel, int mask, List<Fixture> found)
     {

@@ -3,6 +3,9 @@ namespace Sangar.Physics.Collision;
 /// <summary>A convex form in the world that is measured against fixtures one at a time, or swept at them.</summary>
 internal sealed class Probe
 {
+    /// <summary>Metres. A point this near every face's inner side is in the hull, with no need of a search.</summary>
+    const float OnSurface = 2e-5f;
+
     readonly Vector3[] points = new Vector3[Polytope.MostVertices];
     readonly Vector3[] local = new Vector3[Polytope.MostVertices];
     readonly List<int> triangles = [];
@@ -25,9 +28,10 @@ internal sealed class Probe
         ReadOnlySpan<Vector3> core = SeenFrom(fixture);
         if (fixture.Shape is HullShape hull)
         {
-            if (hull.Polytope.WidestGap(core).Gap > radius)
+            float gap = hull.Polytope.WidestGap(core).Gap;
+            if (gap > radius)
                 return false;
-            if (hull.Polytope.WidestGap(core[..1]).Gap <= 0)
+            if ((count == 1 ? gap : hull.Polytope.WidestGap(core[..1]).Gap) <= OnSurface)
                 return true;
         }
         if (fixture.Shape is ConvexShape convex)

@@ -77,12 +77,24 @@ internal sealed class ContactSolver
         }
     }
 
-    /// <summary>Adds up the impulses of a finished sub-step.</summary>
+    /// <summary>Adds up the impulses of a finished sub-step. A frozen body that gave way resists no more in this step.</summary>
     public void Tally()
     {
-        foreach (ref readonly Patch patch in patches.AsSpan(0, patchCount))
-        foreach (ref Row row in RowsOf(patch))
-            (row.TotalPush, row.PeakPush) = (row.TotalPush + row.Push, float.MaxNative(row.PeakPush, row.Push));
+        foreach (ref Patch patch in patches.AsSpan(0, patchCount))
+        {
+            float push = 0;
+            foreach (ref Row row in RowsOf(patch))
+            {
+                row.TotalPush += row.Push;
+                push += row.Push;
+            }
+            patch.PeakPush = float.MaxNative(patch.PeakPush, push);
+            if (push < patch.MostPush)
+                continue;
+            patch.MostPush = 0;
+            foreach (ref Row row in RowsOf(patch))
+                (row.Push, row.Rub) = (0, default);
+        }
     }
 
     public void Bounce(Motion[] motions)
@@ -113,14 +125,13 @@ internal sealed class ContactSolver
         {
             Pair pair = pairs[i];
             Span<Row> own = RowsOf(patches[i]);
-            (Vector3 total, Vector3 peak) = (default, default);
+            Vector3 total = default;
             (int hardest, bool isNear) = (0, false);
             for (int k = 0; k < own.Length; k++)
             {
                 ref Row row = ref own[k];
                 (pair.Points[k].Push, pair.Points[k].Rub) = (row.Push, row.Rub);
                 total += row.Normal * row.TotalPush;
-                peak += row.Normal * row.PeakPush;
                 isNear |= row.Separation < TouchDistance;
                 if (row.TotalPush > own[hardest].TotalPush)
                     hardest = k;
@@ -130,10 +141,11 @@ internal sealed class ContactSolver
             if (isPressed && !pair.IsTouching)
                 world.Events.Report(new Impact(pair.A, pair.B, pair.B.Pose.ToWorld(pair.Points[hardest].OnB), total));
             pair.IsTouching = isPressed || (pair.IsTouching && isNear);
-            if (isPressed && pair.A.Body is { IsFrozen: true } frozenA)
-                world.FrozenLoads.Add(frozenA, -peak / subStep);
-            if (isPressed && pair.B.Body is { IsFrozen: true } frozenB)
-                world.FrozenLoads.Add(frozenB, peak / subStep);
+            if (!isPressed)
+                continue;
+            (float force, float speed) = (patches[i].PeakPush / subStep, MathF.Max(0, own[hardest].Approach));
+            world.FrozenLoads.AddContact(pair.A.Body, force, -total, speed);
+            world.FrozenLoads.AddContact(pair.B.Body, force, total, speed);
         }
     }
 
@@ -157,7 +169,7 @@ internal sealed class ContactSolver
             );
             row.Approach = Vector3.Dot(a.VelocityAt(row.ArmA) - b.VelocityAt(row.ArmB), normal);
             (row.Push, row.Rub) = (point.Push, point.Rub.Without(normal));
-            (row.TotalPush, row.PeakPush, row.RubMass) = (0, 0, 0);
+            (row.TotalPush, row.RubMass) = (0, 0);
         }
     }
 
@@ -227,7 +239,7 @@ internal sealed class ContactSolver
     Span<Row> RowsOf(in Patch patch) => rows.AsSpan(patch.First, patch.Count);
 
     /// <summary>The rows of one pair, between the motions in two slots.</summary>
-    readonly record struct Patch(int A, int B, int First, int Count, float Friction, float Bounce, float MostPush);
+    record struct Patch(int A, int B, int First, int Count, float Friction, float Bounce, float MostPush, float PeakPush = 0);
 
     /// <summary>One contact point. Arms run from the centres of mass; a lever is an arm crossed with the normal.</summary>
     struct Row
@@ -241,7 +253,6 @@ internal sealed class ContactSolver
         public Vector3 SpinA;
         public float TotalPush;
         public Vector3 SpinB;
-        public float PeakPush;
         public Vector3 ArmA;
         public float Approach;
         public Vector3 ArmB;

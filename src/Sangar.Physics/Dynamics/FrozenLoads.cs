@@ -1,15 +1,21 @@
+using System.Runtime.InteropServices;
+
 namespace Sangar.Physics.Dynamics;
 
 /// <summary>
-/// Breaks the joints of bodies whose axes are all locked. Such a body never moves, so the solver sees no strain in
-/// its joints; instead whatever pushes it is shared evenly among them.
+/// Breaks the joints of frozen bodies. Such a body never moves, so the solver sees no strain in its joints; instead
+/// whatever pushes it is shared evenly among a few of them.
 /// </summary>
 internal sealed class FrozenLoads
 {
     /// <summary>A contact may press this much harder than the joints bear, so that they surely break.</summary>
-    const float Overload = 1.25f;
+    const float Overload = 1.1f;
 
-    readonly List<RigidBody> loaded = [];
+    /// <summary>A blow falls on the joints nearest to it, so having more than this makes a body no stronger.</summary>
+    const int MostBearing = 8;
+
+    readonly Dictionary<RigidBody, Load> loads = [];
+    readonly List<(RigidBody Body, Vector3 Velocity)> struckLoose = [];
 
     /// <summary>
     /// The greatest force with which a body resists a contact. Past it, a heavy ball keeps the rest of its speed and
@@ -19,32 +25,49 @@ internal sealed class FrozenLoads
     {
         if (body is not { IsFrozen: true, Joints.Count: > 0 })
             return float.PositiveInfinity;
-        float strength = 0;
+        float strongest = 0;
         foreach (Joint joint in body.Joints)
-            strength += joint.BreakForce;
-        return Overload * strength;
+            strongest = MathF.Max(strongest, joint.BreakForce);
+        return Overload * strongest * Bearing(body);
     }
 
-    public void Add(RigidBody body, Vector3 force)
+    public void AddForce(RigidBody body, Vector3 force) => LoadOn(body).Force += force;
+
+    /// <param name="force">The contact's at its peak.</param>
+    /// <param name="speed">Of the striker; the body cannot leave faster than that.</param>
+    public void AddContact(RigidBody? body, float force, Vector3 impulse, float speed)
     {
-        if (body.Force == Vector3.Zero)
-            loaded.Add(body);
-        body.Force += force;
+        if (body is not { IsFrozen: true, Joints.Count: > 0 })
+            return;
+        ref Load load = ref LoadOn(body);
+        load.Pressure += force;
+        load.Recoil += (impulse / body.Mass).Limited(speed);
     }
 
     public void BreakOverloadedJoints(PhysicsWorld world)
     {
-        foreach (RigidBody body in loaded)
+        foreach ((RigidBody body, Load load) in loads)
         {
-            if (!body.IsFrozen)
-                continue;
-            float load = body.Force.Length();
-            body.Force = default;
-            while (Weakest(body.Joints) is { } joint && load / body.Joints.Count > joint.BreakForce)
-                world.Break(joint, load / body.Joints.Count);
+            (float force, int joints) = (load.Force.Length() + load.Pressure, body.Joints.Count);
+            while (body.IsFrozen && Weakest(body.Joints) is { } joint && force / Bearing(body) > joint.BreakForce)
+                world.Break(joint, force / Bearing(body));
+            if (body.Joints.Count < joints)
+                struckLoose.Add((body, load.Recoil));
         }
-        loaded.Clear();
+        loads.Clear();
     }
+
+    /// <summary>A body that was struck loose in the last step, and has been unfrozen since, flies off with the blow.</summary>
+    public void LaunchReleasedBodies()
+    {
+        foreach ((RigidBody body, Vector3 velocity) in struckLoose)
+            body.Velocity += velocity;
+        struckLoose.Clear();
+    }
+
+    ref Load LoadOn(RigidBody body) => ref CollectionsMarshal.GetValueRefOrAddDefault(loads, body, out _);
+
+    static int Bearing(RigidBody body) => Math.Min(body.Joints.Count, MostBearing);
 
     static Joint? Weakest(List<Joint> joints)
     {
@@ -53,5 +76,14 @@ internal sealed class FrozenLoads
             if (weakest is null || joint.BreakForce < weakest.BreakForce)
                 weakest = joint;
         return weakest;
+    }
+
+    struct Load
+    {
+        public Vector3 Force;
+
+        /// <summary>Contacts add up whatever their directions: a body squeezed from both sides is crushed.</summary>
+        public float Pressure;
+        public Vector3 Recoil;
     }
 }

@@ -9,9 +9,10 @@ internal readonly record struct Softness(float Rate, float Firmness, float Leak)
     /// <summary>Only stops motion. Solving with it after each move takes back the speed that closing errors added.</summary>
     public static Softness Rigid => new(0, 1, 0);
 
-    public static Softness Spring(float hertz, float dampingRatio, float subStep)
+    /// <summary>A spring faster than a quarter of the sub-step rate would shake, so a long step softens it.</summary>
+    public static Softness Spring(float hertz, float dampingRatio, float subStep, float stiffening = 1)
     {
-        float frequency = MathF.Tau * hertz;
+        float frequency = MathF.Tau * stiffening * MathF.Min(hertz, 0.25f / subStep);
         float damping = 2 * dampingRatio + subStep * frequency;
         float stiffness = subStep * frequency * damping;
         return new(frequency / damping, stiffness / (1 + stiffness), 1 / (1 + stiffness));

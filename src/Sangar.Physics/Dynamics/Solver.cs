@@ -12,8 +12,13 @@ internal sealed class Solver(PhysicsWorld world)
     const float ContactHertz = 30;
 
     const float ContactDampingRatio = 10;
-    const float JointHertz = 50;
-    const float JointDampingRatio = 2;
+
+    /// <summary>A chunk has a score of welds, whose stiffness adds up: any firmer and a welded slab shakes itself apart.</summary>
+    const float WeldHertz = 30;
+
+    const float WeldDampingRatio = 5;
+    const float LimbHertz = 50;
+    const float LimbDampingRatio = 2;
 
     readonly ContactSolver contacts = new();
     Motion[] motions = new Motion[64];
@@ -21,11 +26,13 @@ internal sealed class Solver(PhysicsWorld world)
     public void Step(Islands islands, float seconds)
     {
         float subStep = seconds / SubSteps;
-        float highestHertz = 0.25f / subStep;
-        float hertz = MathF.Min(ContactHertz, highestHertz);
-        Softness between = Softness.Spring(hertz, ContactDampingRatio, subStep);
-        Softness againstImmovable = Softness.Spring(2 * hertz, ContactDampingRatio, subStep);
-        Softness jointSpring = Softness.Spring(MathF.Min(JointHertz, highestHertz), JointDampingRatio, subStep);
+        Springs soft = new(
+            Contacts: Softness.Spring(ContactHertz, ContactDampingRatio, subStep),
+            AgainstImmovable: Softness.Spring(ContactHertz, ContactDampingRatio, subStep, stiffening: 2),
+            Welds: Softness.Spring(WeldHertz, WeldDampingRatio, subStep),
+            Limbs: Softness.Spring(LimbHertz, LimbDampingRatio, subStep)
+        );
+        Springs rigid = new(Softness.Rigid, Softness.Rigid, Softness.Rigid, Softness.Rigid);
 
         Span<Motion> moving = Prepare(islands, subStep);
         for (int i = 0; i < SubSteps; i++)
@@ -35,10 +42,10 @@ internal sealed class Solver(PhysicsWorld world)
             WarmStart(islands);
             foreach (RayWheel wheel in islands.Wheels)
                 wheel.Roll(ref motions[wheel.Body.Slot], subStep);
-            Solve(islands, subStep, jointSpring, between, againstImmovable);
+            Solve(islands, subStep, soft);
             foreach (ref Motion motion in moving)
                 motion.Travel(subStep);
-            Solve(islands, subStep, Softness.Rigid, Softness.Rigid, Softness.Rigid);
+            Solve(islands, subStep, rigid);
             contacts.Tally();
             foreach (Joint joint in islands.Joints)
                 joint.Tally();
@@ -72,15 +79,15 @@ internal sealed class Solver(PhysicsWorld world)
         contacts.WarmStart(motions);
     }
 
-    void Solve(Islands islands, float subStep, Softness jointSpring, Softness between, Softness againstImmovable)
+    void Solve(Islands islands, float subStep, in Springs springs)
     {
         foreach (Joint joint in islands.Joints)
-            joint.Solve(motions, subStep, jointSpring);
-        contacts.Solve(motions, subStep, between, againstImmovable);
+            joint.Solve(motions, subStep, joint is WeldJoint ? springs.Welds : springs.Limbs);
+        contacts.Solve(motions, subStep, springs.Contacts, springs.AgainstImmovable);
 
         // A light limb caught between the ground and a heavy trunk needs a second pass not to be pulled off.
         for (int i = islands.Joints.Count - 1; i >= 0; i--)
-            (islands.Joints[i] as SwingTwistJoint)?.Solve(motions, subStep, jointSpring);
+            (islands.Joints[i] as SwingTwistJoint)?.Solve(motions, subStep, springs.Limbs);
     }
 
     void Advance(RigidBody body, in Motion motion)
@@ -117,4 +124,6 @@ internal sealed class Solver(PhysicsWorld world)
         }
         return default;
     }
+
+    readonly record struct Springs(Softness Contacts, Softness AgainstImmovable, Softness Welds, Softness Limbs);
 }

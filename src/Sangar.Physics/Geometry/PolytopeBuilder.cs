@@ -11,6 +11,8 @@ internal static class PolytopeBuilder
     /// <summary>The cosine that keeps the far side of a thin hull out of a face.</summary>
     const float LeastAlignment = 0.9f;
 
+    const int NoFace = -1;
+
     static readonly Polytope Cube = Around([.. Enumerable.Range(0, 8).Select(CubeCorner)]);
 
     /// <summary>One of the eight corners of the cube from -1 to 1.</summary>
@@ -26,78 +28,96 @@ internal static class PolytopeBuilder
     public static Polytope Around(ReadOnlySpan<Vector3> points)
     {
         var hull = new TriangulatedHull(points);
-        Dictionary<int, int> vertexOf = [];
-        foreach (Triangle triangle in hull.Triangles)
-        foreach (int point in (ReadOnlySpan<int>)[triangle.A, triangle.B, triangle.C])
-            vertexOf.TryAdd(point, vertexOf.Count);
-        Vector3[] vertices = [.. vertexOf.Keys.Select(point => hull.Points[point])];
+        Vector3[] vertices = hull.Vertices;
+        float tolerance = Flatness * Aabb.Around(vertices).Size.Length();
 
+        // A face begins with the largest triangle that is left, whose normal is the most exact.
+        List<Triangle> left = hull.Triangles;
+        left.Sort(static (a, b) => b.Area.CompareTo(a.Area));
         List<Polytope.Face> faces = [];
-        Dictionary<(int From, int To), int> faceOf = [];
-        foreach (List<Triangle> level in LevelGroups(hull))
+        Span<int> faceOfEdge = stackalloc int[vertices.Length * vertices.Length];
+        faceOfEdge.Fill(NoFace);
+        while (left.Count > 0)
         {
-            HashSet<int> corners = [];
-            foreach (Triangle triangle in level)
+            Triangle first = left[0];
+            ulong corners = 0;
+            for (int i = left.Count - 1; i >= 0; i--)
             {
-                (int a, int b, int c) = (vertexOf[triangle.A], vertexOf[triangle.B], vertexOf[triangle.C]);
-                faceOf[(a, b)] = faceOf[(b, c)] = faceOf[(c, a)] = faces.Count;
-                corners.UnionWith([a, b, c]);
+                Triangle triangle = left[i];
+                if (i > 0 && !LiesIn(triangle, first, vertices, tolerance))
+                    continue;
+                left.RemoveAt(i);
+                foreach ((int from, int to) in triangle.Edges)
+                {
+                    faceOfEdge[from * vertices.Length + to] = faces.Count;
+                    corners |= 1UL << from;
+                }
             }
-            faces.Add(Face(vertices, [.. corners], level[0].Normal));
+            faces.Add(Face(vertices, corners, first.Normal));
         }
+        return new(vertices, [.. faces], EdgesBetween(faces, faceOfEdge, vertices.Length));
+    }
 
+    static bool LiesIn(Triangle triangle, Triangle plane, Vector3[] vertices, float tolerance)
+    {
+        if (Vector3.Dot(triangle.Normal, plane.Normal) < LeastAlignment)
+            return false;
+        foreach ((int corner, _) in triangle.Edges)
+            if (MathF.Abs(Vector3.Dot(vertices[corner] - vertices[plane.Edges[0].From], plane.Normal)) > tolerance)
+                return false;
+        return true;
+    }
+
+    static Polytope.Edge[] EdgesBetween(List<Polytope.Face> faces, ReadOnlySpan<int> faceOfEdge, int vertexCount)
+    {
         List<Polytope.Edge> edges = [];
-        foreach (((int from, int to), int left) in faceOf)
-            if (from < to && faceOf[(to, from)] is int right && right != left)
-                edges.Add(new(from, to, faces[left].Normal, faces[right].Normal));
-        return new(vertices, [.. faces], [.. edges]);
-    }
-
-    /// <summary>Each group begins with its largest triangle, whose normal is the most exact.</summary>
-    static List<List<Triangle>> LevelGroups(TriangulatedHull hull)
-    {
-        float tolerance = Flatness * Aabb.Around(hull.Points).Size.Length();
-        List<List<Triangle>> groups = [];
-        foreach (Triangle triangle in hull.Triangles.OrderByDescending(triangle => triangle.Area))
+        for (int from = 0; from < vertexCount; from++)
+        for (int to = from + 1; to < vertexCount; to++)
         {
-            if (groups.Find(group => LiesIn(triangle, group[0])) is { } level)
-                level.Add(triangle);
-            else
-                groups.Add([triangle]);
+            (int left, int right) = (faceOfEdge[from * vertexCount + to], faceOfEdge[to * vertexCount + from]);
+            if (left != right)
+                edges.Add(new(from, to, faces[left].Normal, faces[right].Normal));
         }
-        return groups;
-
-        bool LiesIn(Triangle triangle, Triangle plane) =>
-            Vector3.Dot(triangle.Normal, plane.Normal) > LeastAlignment
-            && IsOn(triangle.A, plane)
-            && IsOn(triangle.B, plane)
-            && IsOn(triangle.C, plane);
-
-        bool IsOn(int point, Triangle plane) =>
-            MathF.Abs(Vector3.Dot(hull.Points[point] - hull.Points[plane.A], plane.Normal)) <= tolerance;
+        return [.. edges];
     }
 
-    static Polytope.Face Face(Vector3[] vertices, int[] corners, Vector3 normal)
+    /// <param name="corners">A bit for each vertex on the face.</param>
+    static Polytope.Face Face(Vector3[] vertices, ulong corners, Vector3 normal)
     {
-        Vector3 middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + vertices[corner]) / corners.Length;
+        Span<int> outline = stackalloc int[BitOperations.PopCount(corners)];
+        Vector3 middle = default;
+        for (int i = 0; i < outline.Length; i++, corners &= corners - 1)
+        {
+            outline[i] = BitOperations.TrailingZeroCount(corners);
+            middle += vertices[outline[i]] / outline.Length;
+        }
+
         Vector3 across = normal.Perpendicular();
         Vector3 up = Vector3.Cross(normal, across);
-        List<int> outline =
-        [
-            .. corners.OrderBy(corner =>
-                MathF.Atan2(Vector3.Dot(vertices[corner] - middle, up), Vector3.Dot(vertices[corner] - middle, across))
-            ),
-        ];
-        for (int i = 0; i < outline.Count && outline.Count > 3; i++)
+        Span<float> angles = stackalloc float[outline.Length];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            Vector3 offset = vertices[outline[i]] - middle;
+            angles[i] = MathF.Atan2(Vector3.Dot(offset, up), Vector3.Dot(offset, across));
+        }
+        angles.Sort(outline);
+        float height = Vector3.Dot(normal, vertices[Vectors.Furthest(vertices, normal)]);
+        return new(normal, height, WithoutDents(outline, vertices, normal));
+    }
+
+    static int[] WithoutDents(Span<int> outline, Vector3[] vertices, Vector3 normal)
+    {
+        for (int i = 0; i < outline.Length && outline.Length > 3; i++)
         {
             Vector3 corner = vertices[outline[i]];
-            Vector3 before = vertices[outline[(i + outline.Count - 1) % outline.Count]];
-            Vector3 after = vertices[outline[(i + 1) % outline.Count]];
+            Vector3 before = vertices[outline[(i + outline.Length - 1) % outline.Length]];
+            Vector3 after = vertices[outline[(i + 1) % outline.Length]];
             if (Vector3.Dot(Vector3.Cross(corner - before, after - corner), normal) > 0)
                 continue;
-            outline.RemoveAt(i);
+            outline[(i + 1)..].CopyTo(outline[i..]);
+            outline = outline[..^1];
             i = -1;
         }
-        return new(normal, Vector3.Dot(normal, vertices[Vectors.Furthest(vertices, normal)]), [.. outline]);
+        return [.. outline];
     }
 }

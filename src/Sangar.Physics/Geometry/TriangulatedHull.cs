@@ -15,22 +15,23 @@ internal sealed class TriangulatedHull
     /// <summary>Grid cells. A point that stands out less adds only slivers.</summary>
     const double LeastHeight = 16;
 
+    readonly Vector3[] points;
     readonly Cell[] cells;
     readonly (Triangle? Face, double Height)[] outside;
     readonly List<(int From, int To)> rim = [];
 
-    public TriangulatedHull(ReadOnlySpan<Vector3> points)
+    public TriangulatedHull(ReadOnlySpan<Vector3> given)
     {
-        Points = points.ToArray();
+        points = given.ToArray();
         (int a, int b, int c, int d) = Tetrahedron(out Vector3 thinAxis, out float thickness);
         for (int padded = 0; padded < 3 && thickness < LeastThickness / 2; padded++)
         {
             Vector3 padding = thinAxis * (LeastThickness / 2);
-            Points = [.. Points.Select(point => point + padding), .. Points.Select(point => point - padding)];
+            points = [.. points.Select(point => point + padding), .. points.Select(point => point - padding)];
             (a, b, c, d) = Tetrahedron(out thinAxis, out thickness);
         }
 
-        cells = OnGrid(Points);
+        cells = OnGrid(points);
         outside = new (Triangle?, double)[cells.Length];
         long height = NewTriangle(a, b, c).Volume(cells[d]);
         if (height == 0)
@@ -42,25 +43,27 @@ internal sealed class TriangulatedHull
             Assign(i, firstFace: 0);
         for (int count = 4; count < Polytope.MostVertices && FurthestOutside() is int next; count++)
             GrowTo(next);
+        Vertices = Renumber();
     }
 
-    public Vector3[] Points { get; }
+    /// <summary>The points that are corners of the hull, as the triangles' edges number them.</summary>
+    public Vector3[] Vertices { get; }
 
     public List<Triangle> Triangles { get; }
 
     /// <summary>Four points that span the set, and the first direction in which it is too thin (or else its last).</summary>
     (int, int, int, int) Tetrahedron(out Vector3 axis, out float extent)
     {
-        int a = Vectors.Furthest(Points, Vector3.One);
+        int a = Vectors.Furthest(points, Vector3.One);
         Span<int> corners = stackalloc int[3];
         Span<Vector3> axes = stackalloc Vector3[3];
         (axis, extent) = (default, 0);
         for (int found = 0; found < 3; found++)
         {
             Vector3 longest = default;
-            for (int i = 0; i < Points.Length; i++)
+            for (int i = 0; i < points.Length; i++)
             {
-                Vector3 offset = (Points[i] - Points[a]).Without(axes[0]).Without(axes[1]);
+                Vector3 offset = (points[i] - points[a]).Without(axes[0]).Without(axes[1]);
                 if (offset.LengthSquared() > longest.LengthSquared())
                     (longest, corners[found]) = (offset, i);
             }
@@ -102,9 +105,7 @@ internal sealed class TriangulatedHull
             face.IsBuried = face.Volume(cells[point]) > 0;
             if (!face.IsBuried)
                 continue;
-            foreach (
-                (int from, int to) in (ReadOnlySpan<(int, int)>)[(face.A, face.B), (face.B, face.C), (face.C, face.A)]
-            )
+            foreach ((int from, int to) in face.Edges)
                 if (!rim.Remove((to, from)))
                     rim.Add((from, to));
         }
@@ -128,14 +129,28 @@ internal sealed class TriangulatedHull
         }
     }
 
+    Vector3[] Renumber()
+    {
+        List<int> used = [];
+        foreach (Triangle face in Triangles)
+        foreach (ref (int From, int To) edge in face.Edges.AsSpan())
+            edge = (NumberOf(edge.From), NumberOf(edge.To));
+        return [.. used.ConvertAll(point => points[point])];
+
+        int NumberOf(int point)
+        {
+            if (!used.Contains(point))
+                used.Add(point);
+            return used.IndexOf(point);
+        }
+    }
+
     Triangle NewTriangle(int a, int b, int c) =>
         new(a, b, c, cells[a], (cells[b] - cells[a]).Cross(cells[c] - cells[a]));
 
     public sealed class Triangle(int a, int b, int c, Cell corner, Cell cross)
     {
-        public int A => a;
-        public int B => b;
-        public int C => c;
+        public (int From, int To)[] Edges { get; } = [(a, b), (b, c), (c, a)];
 
         /// <summary>Twice the area, in grid cells.</summary>
         public double Area { get; } =

@@ -8,9 +8,6 @@ namespace Sangar.Platform.Physics;
 /// </summary>
 public static class Casts
 {
-    /// <summary>Metres; further than any level reaches.</summary>
-    const float LongestRay = 1e5f;
-
     static readonly List<Fixture> Fixtures = [];
 
     static PhysicsSpace Space => Stage.Current.Physics;
@@ -18,8 +15,8 @@ public static class Casts
     /// <summary>The direction need not be a unit vector.</summary>
     public static bool Ray(Vector3 origin, Vector3 direction, float length, LayerSet layers, out CastHit hit)
     {
-        Vector3 end = origin + direction.Direction() * MathF.Min(length, LongestRay);
-        bool isHit = Space.CatchUp(origin, end, 0, layers).CastRay(origin, direction, length, layers.Bits, out Hit met);
+        WorldQueries queries = Space.CatchUpAlong(origin, direction, length, layers);
+        bool isHit = queries.CastRay(origin, direction, length, layers.Bits, out Hit met);
         hit = isHit ? new(Collider.Of(met.Fixture), met.Point, met.Normal, met.Distance) : default;
         return isHit;
     }

@@ -5,6 +5,9 @@ namespace Sangar.Platform.Physics;
 /// <summary>The stage's simulation, and the bridge between it and the components.</summary>
 sealed class PhysicsSpace(Layers layers)
 {
+    /// <summary>Metres; further than any level reaches.</summary>
+    const float LongestRay = 1e5f;
+
     public Layers Layers => layers;
 
     /// <summary>Made when first needed, by when the table of layers is complete.</summary>
@@ -15,6 +18,9 @@ sealed class PhysicsSpace(Layers layers)
 
     /// <summary>The skeletons whose limbs' moves have been put off.</summary>
     public List<Skeleton> Lagging { get; } = [];
+
+    /// <summary>A bit for each layer that a skeleton's limb has been on. Questions about others need no limb's pose.</summary>
+    public int LimbLayers { get; set; }
 
     /// <summary>The joints that lack a body which may yet be switched on.</summary>
     public List<Joint> WaitingJoints { get; } = [];
@@ -51,10 +57,22 @@ sealed class PhysicsSpace(Layers layers)
     public WorldQueries CatchUp(Vector3 from, Vector3 to, float radius, LayerSet seen)
     {
         CatchUp();
+        if (!SeesLimbs(seen))
+            return World.Queries;
         for (int i = Lagging.Count - 1; i >= 0; i--)
-            if (Lagging[i].IsNear(from, to, radius, seen))
+            if (Lagging[i].IsNear(from, to, radius))
                 CatchUpSkeleton(i);
         return World.Queries;
+    }
+
+    /// <summary>Readies it for a ray. Limbs beyond the first wall can go on lagging.</summary>
+    public WorldQueries CatchUpAlong(Vector3 origin, Vector3 direction, float length, LayerSet seen)
+    {
+        CatchUp();
+        if (!SeesLimbs(seen))
+            return World.Queries;
+        float reach = World.Queries.ReachInScenery(origin, direction, MathF.Min(length, LongestRay), seen.Bits);
+        return CatchUp(origin, origin + direction.Direction() * reach, radius: 0, seen);
     }
 
     public void RetryWaitingJoints()
@@ -63,6 +81,8 @@ sealed class PhysicsSpace(Layers layers)
             joint.NoteChange();
         WaitingJoints.Clear();
     }
+
+    bool SeesLimbs(LayerSet seen) => Lagging.Count > 0 && (seen.Bits & LimbLayers) != 0;
 
     void CatchUpSkeleton(int index)
     {

@@ -38,6 +38,7 @@ sealed class Skeleton(Body root, PhysicsSpace space)
     public void Include(Fixture fixture, Body limb)
     {
         layers |= 1 << fixture.Layer;
+        space.LimbLayers |= layers;
         Aabb bounds = fixture.Shape.Bounds;
         float extent = fixture.LocalPose.ToWorld(bounds.Centre).Length() + bounds.Size.Length() / 2;
         reach = MathF.Max(reach, chainLengths[limb] + extent + Slack);
@@ -54,9 +55,8 @@ sealed class Skeleton(Body root, PhysicsSpace space)
     }
 
     /// <summary>Whether a limb could be, or could seem to be, within the radius of the line.</summary>
-    public bool IsNear(Vector3 from, Vector3 to, float radius, LayerSet seen) =>
-        (layers & seen.Bits) != 0
-        && (Reaches(root.Transform.Position, from, to, radius) || Reaches(leftAt, from, to, radius));
+    public bool IsNear(Vector3 from, Vector3 to, float radius) =>
+        Reaches(root.Transform.Position, from, to, radius) || Reaches(leftAt, from, to, radius);
 
     public bool MattersToStep(WorldQueries queries) =>
         !root.IsLive
