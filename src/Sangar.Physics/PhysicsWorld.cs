@@ -129,7 +129,7 @@ public sealed class PhysicsWorld
         Islands.Gather(seconds);
         solver.Step(Islands, seconds);
         if (AllowsSleep)
-            Islands.SendStillOnesToSleep(seconds);
+            Islands.SendStillOnesToSleep();
         BreakJoints(seconds);
         BroadPhase.UpdatePairs();
         VisitTriggers();

@@ -239,7 +239,16 @@ internal sealed class ContactSolver
     Span<Row> RowsOf(in Patch patch) => rows.AsSpan(patch.First, patch.Count);
 
     /// <summary>The rows of one pair, between the motions in two slots.</summary>
-    record struct Patch(int A, int B, int First, int Count, float Friction, float Bounce, float MostPush, float PeakPush = 0);
+    record struct Patch(
+        int A,
+        int B,
+        int First,
+        int Count,
+        float Friction,
+        float Bounce,
+        float MostPush,
+        float PeakPush = 0
+    );
 
     /// <summary>One contact point. Arms run from the centres of mass; a lever is an arm crossed with the normal.</summary>
     struct Row

@@ -6,9 +6,6 @@ namespace Sangar.Physics.Dynamics;
 /// </summary>
 internal sealed class Islands(PhysicsWorld world)
 {
-    /// <summary>Metres a second, as the root mean square over a body's mass.</summary>
-    const float StillSpeed = 0.05f;
-
     const float SecondsToSleep = 0.5f;
 
     readonly NarrowPhase narrowPhase = new();
@@ -65,7 +62,7 @@ internal sealed class Islands(PhysicsWorld world)
         }
     }
 
-    public void SendStillOnesToSleep(float seconds)
+    public void SendStillOnesToSleep()
     {
         if (Bodies.Count >= leaders.Length)
             (leaders, isRestless) = (new int[2 * Bodies.Count], new bool[2 * Bodies.Count]);
@@ -77,12 +74,7 @@ internal sealed class Islands(PhysicsWorld world)
             Unite(joint.A, joint.B);
 
         foreach (RigidBody body in Bodies)
-        {
-            Vector3 spin = body.Pose.Rotation.TurnBack(body.AngularVelocity);
-            float squared = body.Velocity.LengthSquared() + Vector3.Dot(spin, body.Distribution.Inertia * spin);
-            body.SecondsStill = squared < StillSpeed * StillSpeed ? body.SecondsStill + seconds : 0;
             isRestless[Leader(body.Slot)] |= body.SecondsStill < SecondsToSleep;
-        }
         foreach (RigidBody body in Bodies)
             if (!isRestless[Leader(body.Slot)])
                 body.Stop();
