@@ -1,5 +1,6 @@
 using Sangar.Content.Adverts;
 using Sangar.Content.Scenes;
+using Sangar.Content.Scenes.Desert;
 using Sangar.Content.Scenes.Workshop;
 using Sangar.Content.Templates;
 using Sangar.Game;
@@ -19,6 +20,7 @@ public static class SangarGame
             [MainData.MainMenuSceneName] = () => new MainMenu(),
             [MainData.LoadingSceneName] = () => new Loading(),
             ["Workshop"] = () => new WorkshopScene(),
+            [MainData.DesertSceneName] = () => new DesertLevel(),
         };
 
     public static StageSetup Setup(string dataFolder, ServiceSettings? services = null) =>

@@ -1,3 +1,4 @@
+using Sangar.Content.Scenes.Desert;
 using Sangar.Content.Screens;
 using Sangar.Content.Sound;
 using Sangar.Content.Texts;
@@ -35,7 +36,7 @@ public sealed class MainMenu : Scene
         Widget buttons = screen.Column(Dock.Right, x: -Inset, y: 14).Entering(x: 40, delay: 0.35f);
         buttons
             .Button("New game", ScreenTexts.NewGame, Icons.Play, isMain: true)
-            .Owner.Add(new NewGameButton { NewGameData = Beginning() });
+            .Owner.Add(new NewGameButton { NewGameData = DesertLevel.NewGame() });
         buttons.Button("Continue", ScreenTexts.Continue, Icons.Flag).Owner.Add<ContinueButton>();
         buttons.AmmoButton();
         AddSettings(screen, buttons.Button("Open settings", ScreenTexts.Settings, Icons.Gear));
@@ -47,8 +48,6 @@ public sealed class MainMenu : Scene
         ApplicationOptions application = screen.Owner.Add<ApplicationOptions>();
         quit.OnClick.Wire(() => fader.StartToFade(application.ExitGame));
     }
-
-    static SaveData Beginning() => new() { CurrentScene = MainData.DesertSceneName };
 
     static void AddTitle(Widget screen)
     {

@@ -1,4 +1,5 @@
 using Sangar.Content.Screens;
+using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
 using Sangar.Game.Player;
@@ -76,11 +77,14 @@ public sealed class Beat
     public void EndsAt(Vector3 foot, float width, float depth, float yaw = 0) =>
         Mission.Remembered(Mission.Zone(Root, foot, width, depth, yaw)).OnEnter.Wire(End);
 
-    /// <summary>Ends when the wave, which must be below the beat's root, is over.</summary>
-    public void EndsWith(WaveControllerType2 wave)
+    /// <summary>Raiders come from the spawn points as the beat begins, and the death of the last ends it.</summary>
+    public WaveControllerType2 EndsWithWave(int total, int atOnce, params Vector3[] spawnPoints)
     {
+        WaveControllerType2 wave = Combat.RaiderWave($"{Root.Name}: raiders", total, atOnce, spawnPoints);
         Mission.Checkpoint.WaveControllers = [.. Mission.Checkpoint.WaveControllers, wave];
+        OnBegin.Wire(wave.Begin);
         wave.OnWaveEnd.Wire(End);
+        return wave;
     }
 
     /// <summary>A world button that can be pressed while the beat lasts.</summary>

@@ -18,6 +18,9 @@ namespace Sangar.Content.Scripting;
 /// </remarks>
 public sealed class Mission
 {
+    /// <summary>Tells the beats from the other switches.</summary>
+    public const string BeatTag = "Beat";
+
     /// <summary>No level has more switches, waves, conversations or triggers than this.</summary>
     const int MostSaved = 48;
 
@@ -80,6 +83,7 @@ public sealed class Mission
     {
         SceneEvent begun = new();
         SceneObject root = NewSwitch(name, begun);
+        root.Tag = BeatTag;
         var beat = new Beat(this, root, begun);
         if (beats is [.., var last])
         {

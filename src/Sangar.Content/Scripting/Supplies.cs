@@ -4,12 +4,16 @@ using Sangar.Content.Screens;
 using Sangar.Content.Sound;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
+using Sangar.Game.Shell;
 
 namespace Sangar.Content.Scripting;
 
 /// <summary>What the player picks up.</summary>
 public static class Supplies
 {
+    /// <summary>On the zone round an ammunition crate.</summary>
+    public const string CrateTag = "Ammunition";
+
     const int RoundsInCrate = 60;
 
     static readonly Wording RoundsTaken = new("۶۰ تیر برداشتی", "You took 60 rounds");
@@ -33,8 +37,10 @@ public static class Supplies
                     Brightness = 0.45f,
                 }
             );
+        SimpleTrigger zone = Mission.Zone(crate, at, width: 2.8f, depth: 2.6f, yaw);
+        zone.Owner.Tag = CrateTag;
         mission
-            .Remembered(Mission.Zone(crate, at, width: 2.8f, depth: 2.6f, yaw))
+            .Remembered(zone)
             .OnEnter.Wire(
                 () => Ammo_Saver.AddAmmo(RoundsInCrate),
                 mission.Toast(RoundsTaken, Icons.Rounds, Sounds.PickUp),

@@ -4,7 +4,7 @@ namespace Sangar.Content.Art.Scenery;
 public static class Defences
 {
     /// <summary>High enough to hide someone who crouches, low enough to fire over.</summary>
-    public const float SandbagHeight = 1.1f;
+    public const float SandbagHeight = 1.22f;
 
     const float PlatformHeight = 5;
 

@@ -13,6 +13,8 @@ public static class Hideout
 
     static readonly Opening Doorway = new(X: -1.55f, -Facades.Footing, Width: 1.6f, Height: 2.7f);
 
+    static readonly Vector3[] Spots = [new(0.4f, 0, -1.4f), new(1.8f, 0, -1.4f), new(1.1f, 0, -0.6f)];
+
     public static Template Of(Paint wall, Paint roof, Substance substance = Substance.Stone) =>
         Piece.Of(
             "Hideout",
@@ -22,15 +24,14 @@ public static class Hideout
                 DrawRoom(piece, wall);
                 piece.SolidBlock(new(0, Height + 0.1f, 0), new(Width + 0.5f, 0.22f, Depth + 0.7f), roof, bevel: 0.07f);
                 DrawFront(piece.Mesh);
-                piece.Root.Child("Inside", new(1.2f, 0, -1), Quaternion.Identity);
                 SceneObject barrier = piece.Root.Child("Barrier", new(Doorway.X, 1, -Depth / 2));
                 barrier.Layer = Layer.Barrier;
                 barrier.Add(new Collider { Form = new Form.Box(new(Doorway.Width, 3, Thickness)) });
             }
         );
 
-    /// <summary>The hidden spot of a placed hideout.</summary>
-    public static Transform Inside(this SceneObject hideout) => hideout.Find("Inside").Transform;
+    /// <summary>Three hidden spots in a placed hideout.</summary>
+    public static Vector3[] Inside(SceneObject hideout) => Array.ConvertAll(Spots, hideout.Transform.PointToWorld);
 
     static void DrawRoom(Piece piece, Paint wall)
     {

@@ -53,7 +53,7 @@ static class Dunes
     public static Site Lay()
     {
         new SceneObject("Sky").Add(
-            new Atmosphere { TowardsSun = Vector3.Normalize(new(-0.8f, 0.52f, -0.12f)), Playground = Playground }
+            new Atmosphere { TowardsSun = Vector3.Normalize(new(-0.82f, 0.45f, -0.1f)), Playground = Playground }
         );
         var site = new Site(new Terrain(Playground, cellSize: 2, Height));
         site.Terrain.Lay(Substance.Sand, Sand);

@@ -32,9 +32,9 @@ sealed class Village(Site site)
     public Vector3 AlleyExit => site.At(3, 114);
     public Vector3 NorthGate => site.At(0, 148);
 
-    public Transform[] CourtyardHideouts { get; private set; } = [];
-    public Transform[] AlleyHideouts { get; private set; } = [];
-    public Transform[] GateHideouts { get; private set; } = [];
+    public Vector3[] CourtyardHideouts { get; private set; } = [];
+    public Vector3[] AlleyHideouts { get; private set; } = [];
+    public Vector3[] GateHideouts { get; private set; } = [];
 
     public Village Build()
     {
@@ -54,8 +54,8 @@ sealed class Village(Site site)
     void House(MudHouse house, float x, float z, float facing) =>
         site.Put((house with { Seed = houses++ }).Build(), x, z, facing);
 
-    Transform[] Guardrooms(params (float X, float Z, float Facing)[] places) =>
-        [.. places.Select(place => site.Put(Guardroom, place.X, place.Z, place.Facing).Inside())];
+    Vector3[] Guardrooms(params (float X, float Z, float Facing)[] places) =>
+        [.. places.SelectMany(place => Hideout.Inside(site.Put(Guardroom, place.X, place.Z, place.Facing)))];
 
     void Street()
     {

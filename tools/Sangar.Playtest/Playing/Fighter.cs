@@ -1,0 +1,93 @@
+using Sangar.Content;
+using Sangar.Game.Npc;
+using Sangar.Game.Player;
+
+namespace Sangar.Playtest.Playing;
+
+/// <summary>The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on.</summary>
+sealed class Fighter(KTV_FPS_Input player, Random luck)
+{
+    /// <summary>Shares of full health at which it takes cover, and comes out again.</summary>
+    const float Hurt = 0.5f;
+    const float Rested = 0.9f;
+
+    /// <summary>Seconds that it waits for a hidden raider to show before it goes looking.</summary>
+    const float LullSeconds = 3;
+
+    readonly Eyes eyes = new(player, luck);
+    readonly Legs legs = new(player, luck);
+    readonly Gunner gunner = new(player, luck);
+    readonly Errands errands = new(player);
+    Vector3? refuge;
+    double refugeChosenAt;
+    double lastSighting;
+
+    public KTV_FPS_Input Player => player;
+
+    public Intent Decide()
+    {
+        Intent intent = default;
+        if (!player.BehaviorOverride.CanMove)
+            return intent;
+
+        TargetFinderMember? foe = gunner.HasRounds ? eyes.Look() : null;
+        if (foe is not null)
+            lastSighting = Clock.Now;
+        ChooseRefuge();
+
+        if (refuge is { } spot)
+            Hide(spot, foe, ref intent);
+        else if (foe is not null)
+            gunner.Engage(foe, eyes.AimPoint, ref intent);
+        else
+            Travel(ref intent);
+        gunner.TendWeapon(isSafe: foe is null, ref intent);
+        return intent;
+    }
+
+    void ChooseRefuge()
+    {
+        float health = player.Health.CurrentHealth / player.Health.Health;
+        if (health > Rested)
+            refuge = null;
+        else if ((refuge is not null || health < Hurt) && Clock.Now > refugeChosenAt + 1)
+        {
+            refugeChosenAt = Clock.Now;
+            if (refuge is not { } spot || !Eyes.IsSheltered(spot))
+                refuge = legs.FindNear(Eyes.IsSheltered);
+        }
+    }
+
+    void Hide(Vector3 spot, TargetFinderMember? foe, ref Intent intent)
+    {
+        bool isThere = !legs.Approach(spot, within: 0.35f, ref intent);
+        (intent.Crouches, intent.Runs) = (isThere, !isThere);
+        if (foe is not null)
+            gunner.Engage(foe, eyes.AimPoint, ref intent);
+    }
+
+    void Travel(ref Intent intent)
+    {
+        TargetFinderMember? raider = gunner.HasRounds ? eyes.NearestRaider() : null;
+        if (errands.Crate(isFighting: raider is not null, legs) is { } crate)
+            Head(crate, crate, within: 0.5f, ref intent);
+        else if (raider is not null && Clock.Now < lastSighting + LullSeconds)
+            gunner.Watch(raider.GetShootPos(), ref intent);
+        else if (raider is not null)
+            Head(raider.Transform.Position, raider.GetShootPos(), within: 1.5f, ref intent);
+        else if (errands.Marker() is { } marker)
+        {
+            Head(marker.Position, marker.Position, within: marker.Parent is null ? 0.7f : 3, ref intent);
+            intent.Runs = Errands.IsUrgent;
+        }
+    }
+
+    /// <summary>Looks where it is going, and at the thing itself once that is near and in sight.</summary>
+    void Head(Vector3 place, Vector3 sight, float within, ref Intent intent)
+    {
+        Vector3 eye = player.Camera.Camera.Transform.Position;
+        bool isWalking = legs.Approach(place, within, ref intent);
+        bool isAtHand = Vector3.Distance(eye, sight) < 5 && Casts.IsClear(eye, sight, Layer.BlocksSight);
+        gunner.Watch(isWalking && !isAtHand ? eye + legs.Heading * 10 : sight, ref intent);
+    }
+}

@@ -1,0 +1,23 @@
+using Sangar.Game.Player;
+
+namespace Sangar.Playtest.Playing;
+
+/// <summary>All that the bot can do to the game: feed its devices.</summary>
+abstract class Hands
+{
+    protected static InputFeed Feed => Devices.Feed;
+
+    public abstract void Carry(Intent intent, KTV_FPS_Input player);
+
+    /// <summary>Lets go of everything.</summary>
+    public abstract void Rest();
+
+    public abstract void Press(PushButton button);
+
+    protected static void Tap(int pointer, Component control)
+    {
+        Vector2 middle = control.Owner.Require<Widget>().Placement.Centre;
+        Feed.Point(pointer, PointerChange.Phase.Down, middle);
+        Feed.Point(pointer, PointerChange.Phase.Up, middle);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Sangar.Desktop.Hosting;
+using Sangar.Game.Shell;
+
+namespace Sangar.Playtest;
+
+/// <summary>What to play, and how.</summary>
+/// <param name="Subject">A level's name, or "campaign" for all of them from the menu's new game.</param>
+public sealed record PlaytestOptions(string Subject)
+{
+    public const string Campaign = "campaign";
+
+    const string Usage = """
+        Usage: Sangar.Playtest Desert|Mountain|City|campaign [OPTIONS]
+          --seed N               seeds the game and the bot
+          --touch                play with fingers in place of keys and mouse
+          --shots DIR            play in a window, and save a picture every few seconds
+          --reload-checkpoints   quit after each save, and continue from the files alone
+        """;
+
+    public static IReadOnlyList<string> Levels { get; } =
+    [MainData.DesertSceneName, MainData.MountainSceneName, MainData.CitySceneName];
+
+    public int Seed { get; init; } = 1;
+    public bool UsesTouch { get; init; }
+    public string? ShotsFolder { get; init; }
+    public bool ReloadsCheckpoints { get; init; }
+
+    public bool IsCampaign => Subject == Campaign;
+
+    /// <exception cref="StartupException">The words are not understood.</exception>
+    public static PlaytestOptions Parse(string[] words) =>
+        words is [var subject, .. var rest] && (subject == Campaign || Levels.Contains(subject))
+            ? new PlaytestOptions(subject).With(rest)
+            : throw new StartupException(Usage);
+
+    PlaytestOptions With(string[] words) =>
+        words switch
+        {
+            [] when ReloadsCheckpoints && ShotsFolder is not null => throw new StartupException(
+                "Give --shots or --reload-checkpoints, not both: quitting closes the window."
+            ),
+            [] => this,
+            ["--seed", var text, .. var rest] when int.TryParse(text, CultureInfo.InvariantCulture, out int seed) => (
+                this with
+                {
+                    Seed = seed,
+                }
+            ).With(rest),
+            ["--touch", .. var rest] => (this with { UsesTouch = true }).With(rest),
+            ["--shots", var folder, .. var rest] => (this with { ShotsFolder = folder }).With(rest),
+            ["--reload-checkpoints", .. var rest] => (this with { ReloadsCheckpoints = true }).With(rest),
+            _ => throw new StartupException($"\"{words[0]}\" is not understood here.\n{Usage}"),
+        };
+}
