@@ -7,7 +7,7 @@ namespace Sangar.Desktop;
 
 static class Program
 {
-    static int Main(string[] arguments)
+    public static int Main(string[] arguments)
     {
         Log.Written += WriteToConsole;
         try
@@ -46,6 +46,7 @@ static class Program
         using SoundOutput? sound = SoundOutput.Open(stage);
         if (sound is null)
             Log.Info("No sound device was found, so the game plays silently.");
+        stage.SceneBuilt += _ => Log.Info($"Opened \"{stage.SceneName}\".");
         stage.Open(options.Scene);
         new GameLoop(stage, window, sound, options.Frames).Run();
         if (options.Screenshot is { } path)

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Sangar.Desktop.Tests;
+
+/// <summary>A display of the tests' own, with a window manager, and a hand on its keys and mouse.</summary>
+[CollectionDefinition(nameof(VirtualDesktop))]
+public sealed class VirtualDesktop : IDisposable, ICollectionFixture<VirtualDesktop>
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    readonly Process server;
+    readonly Process manager;
+
+    public VirtualDesktop()
+    {
+        server = Start("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp -noreset");
+        NativeEnvironment.Set("DISPLAY", $":{server.StandardOutput.ReadLine()}");
+        NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
+        manager = Start("openbox", "--sm-disable");
+        WaitUntil(() => Do("get_num_desktops") != "", "the window manager");
+    }
+
+    /// <summary>Runs xdotool, and gives what it printed.</summary>
+    public static string Do(string commands)
+    {
+        using Process tool = Start("xdotool", commands);
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public static void WaitUntil(Func<bool> isDone, string what)
+    {
+        for (var time = Stopwatch.StartNew(); !isDone(); Thread.Sleep(10))
+            Assert.True(time.Elapsed < Patience, $"Gave up waiting for {what}.");
+    }
+
+    public static void WaitForGamesFocus() =>
+        WaitUntil(() => Do("getactivewindow getwindowname") == "Sangar", "the window to get the focus");
+
+    /// <param name="point">Pixels from the bottom left of the game's window.</param>
+    public static void Click(Vector2 point) =>
+        Do(
+            $"mousemove --window {Do("getactivewindow")} {(int)point.X} {(int)(Display.Size.Y - point.Y)} sleep 0.1 click 1"
+        );
+
+    public void Dispose()
+    {
+        foreach (Process process in (Process[])[manager, server])
+        {
+            // Asked nicely, the server removes its socket.
+            Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
+    static Process Start(string program, string arguments) =>
+        Process.Start(
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+}
