@@ -29,7 +29,7 @@ public static class Helicopters
 
         // The whole object points at the player, which alone would stand it on its nose.
         SceneObject airframe = Part(root, HelicopterMeshes.Body, Vector3.Zero);
-        airframe.Transform.LocalRotation = Rotations.Euler(pitch: -16, yaw: 14);
+        airframe.Transform.LocalRotation = Rotations.Euler(pitch: -16, yaw: 24);
         airframe.Add(
             new Speaker
             {

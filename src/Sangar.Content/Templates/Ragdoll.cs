@@ -15,24 +15,25 @@ sealed class Ragdoll(Puppet puppet)
 
     public List<SceneObject> Limbs { get; } = [];
 
+    /// <summary>Limbs are heavier than life, the small ones most, or the push of a bullet would spin the body round.</summary>
     public void Build()
     {
-        Limb(Hips, mass: 14, new Form.Box(new(0.34f, 0.22f, 0.23f), Centre: Vectors.Up * -0.03f));
-        Limb(Chest, mass: 20, new Form.Box(new(0.37f, 0.44f, 0.28f), Centre: Vectors.Up * 0.23f));
-        Limb(Head, mass: 6, new Form.Sphere(Radius: 0.135f, Centre: new(0, 0.155f, 0.01f)), HeadDamage);
-        Tie(Chest, Hips, Vectors.Up, swing: 45, twist: 40, forward: 10);
-        Tie(Head, Chest, Vectors.Up, swing: 45, twist: 55);
+        Limb(Hips, mass: 30, new Form.Box(new(0.34f, 0.22f, 0.23f), Centre: Vectors.Up * -0.03f));
+        Limb(Chest, mass: 40, new Form.Box(new(0.37f, 0.44f, 0.28f), Centre: Vectors.Up * 0.23f));
+        Limb(Head, mass: 20, new Form.Sphere(Radius: 0.135f, Centre: new(0, 0.155f, 0.01f)), HeadDamage);
+        Tie(Chest, Hips, Vectors.Up, swing: 32, twist: 35, forward: 6);
+        Tie(Head, Chest, Vectors.Up, swing: 35, twist: 50);
 
         foreach (int side in Sides)
         {
-            Limb(Arm(side), mass: 3.5f, Bone(ArmLength, radius: 0.065f), LimbDamage);
-            Limb(Forearm(side), mass: 3, Bone(ForearmLength + PalmReach, radius: 0.05f), LimbDamage);
-            Limb(Thigh(side), mass: 8, Bone(ThighLength, radius: 0.095f), LimbDamage);
-            Limb(Shin(side), mass: 5, Bone(ShinLength, radius: 0.075f), LimbDamage);
+            Limb(Arm(side), mass: 12, Bone(ArmLength, radius: 0.065f), LimbDamage);
+            Limb(Forearm(side), mass: 10, Bone(ForearmLength + PalmReach, radius: 0.05f), LimbDamage);
+            Limb(Thigh(side), mass: 18, Bone(ThighLength, radius: 0.095f), LimbDamage);
+            Limb(Shin(side), mass: 14, Bone(ShinLength, radius: 0.075f), LimbDamage);
             Tie(Arm(side), Chest, -Vectors.Up, swing: 110, twist: 80);
             Tie(Forearm(side), Arm(side), -Vectors.Up, swing: 68, twist: 15, forward: 70);
-            Tie(Thigh(side), Hips, -Vectors.Up, swing: 65, twist: 30, forward: 40);
-            Tie(Shin(side), Thigh(side), -Vectors.Up, swing: 60, twist: 8, forward: -62);
+            Tie(Thigh(side), Hips, -Vectors.Up, swing: 50, twist: 30, forward: 22);
+            Tie(Shin(side), Thigh(side), -Vectors.Up, swing: 50, twist: 8, forward: -50);
         }
     }
 

@@ -1,6 +1,7 @@
 using Sangar.Content.Art.People;
 using Sangar.Content.Sound;
 using Sangar.Game.Npc;
+using Sangar.Game.Player;
 
 namespace Sangar.Content.Templates;
 
@@ -42,7 +43,7 @@ public static class Soldiers
             {
                 root.Tag = Tags.Raider;
                 NPC_Cover_Distance_Shooter raider = Build(root, outfit, HandProps.RaiderRifle, out Ragdoll ragdoll);
-                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (100, 9, 7);
+                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (100, 7.5f, 7);
                 raider.HitLayer = Layer.ShotByOthers;
                 foreach (SceneObject limb in ragdoll.Limbs)
                 {
@@ -59,10 +60,10 @@ public static class Soldiers
             {
                 root.Tag = Tags.Ally;
                 NPC_Cover_Distance_Shooter ally = Build(root, outfit, HandProps.AllyRifle, out Ragdoll ragdoll);
-                (ally.TotalHealth, ally.MinDamage, ally.MaxDamage) = (float.PositiveInfinity, 14, 10);
+                (ally.TotalHealth, ally.MinDamage, ally.MaxDamage) = (float.PositiveInfinity, 12, 12);
                 ally.HitLayer = Layer.ShotByOthers.Without(Layer.Player);
                 foreach (SceneObject limb in ragdoll.Limbs)
-                    limb.Require<Game.Player.HitBox>().Character = false;
+                    limb.Require<HitBox>().Character = false;
             }
         );
 
@@ -72,6 +73,7 @@ public static class Soldiers
         var puppet = new Puppet(root, outfit);
         ragdoll = new Ragdoll(puppet);
         ragdoll.Build();
+        puppet.Hold(SoldierMotions.Magazine, HandProps.Magazine, Anatomy.Left).SetActive(false);
         root.Add(new MotionPlayer { Graph = SoldierMotions.Graph });
         root.Add(new PathAgent { Speed = 0, Acceleration = 16 });
         root.Add(
@@ -123,20 +125,18 @@ public static class Soldiers
             MinDistanceFollow = 3,
             MaxDistanceFollow = 5.5f,
             MinDistanceAttack = 2.5f,
-            MaxDistanceAttack = 45,
-            MinCoverTime = 1.3f,
-            MaxCoverTime = 2.6f,
+            MaxDistanceAttack = 120,
+            MinCoverTime = 1.6f, MaxCoverTime = 2.8f,
             MinAttckTime = 1.2f,
             MaxAttackTime = 2,
             ShootClip = Sounds.SoldierRifle,
-            MaxSpreadOffset = 0.065f,
+            MaxSpreadOffset = 0.05f,
             SpreadOffset = 1,
             FlareDelay = 0.06f,
 
             // The countdown spends a frame at zero before it fires, and rounds up to a whole frame.
             FireRate = SoldierMotions.ShotInterval - 1.5f * Clock.RealDelta,
-            MagazineCapacitiy = 24,
-            CurrentMagazine = 24,
+            MagazineCapacitiy = 20, CurrentMagazine = 20,
             TimeForDeletingRagdoll = 6,
             TimeforDeleteBodyAfterDeath = 30,
         };
@@ -162,7 +162,7 @@ public static class Soldiers
     {
         var shape = new Form.Box(new(0.05f, 0.16f, 0.86f), Centre: new(0, 0.04f, 0.17f));
         SceneObject dropped = soldier.Owner.Child("Dropped rifle");
-        dropped.Add(new Body { Mass = 3.5f, AngularDamping = 1 });
+        Body body = dropped.Add(new Body { Mass = 3.5f, AngularDamping = 1 });
         dropped.Add(new Collider { Form = shape });
         dropped.SetActive(false);
         soldier.OnDead.Wire(() =>
@@ -170,6 +170,9 @@ public static class Soldiers
             dropped.Transform.SetPose(rifle.Transform.Position, rifle.Transform.Rotation);
             rifle.Transform.SetParent(dropped.Transform);
             dropped.SetActive(true);
+
+// Without a roll it would land balanced on its magazine.
+body.AngularVelocity = dropped.Transform.Forward * 5 + Vectors.Up * 2;
         });
     }
 }

@@ -9,6 +9,9 @@ namespace Sangar.Content.Art.People;
 /// </summary>
 sealed class BodyMeshes(Outfit outfit)
 {
+    /// <summary>The hem from which a shirt is a robe, with a skirt that hangs from the hips.</summary>
+    const float RobeHem = 0.4f;
+
     /// <summary>How broad the shoulders and limbs are.</summary>
     float Build => outfit.IsWoman ? 0.88f : 1;
 
@@ -45,10 +48,21 @@ sealed class BodyMeshes(Outfit outfit)
         Paint cloth = outfit.Hem > 0 ? outfit.Shirt : outfit.Trousers;
         Draw(mesh, cloth, new(-0.14f, 0.1f, 0.08f), new(-0.06f, 0.182f, 0.122f, -0.008f), new(0.05f, 0.158f, 0.11f));
         Draw(mesh, outfit.Belt, new(0.025f, 0.172f, 0.124f), new(0.09f, 0.164f, 0.12f));
+        if (outfit.Hem >= RobeHem)
+            Skirt(mesh);
         if (outfit.Webbing is not { } webbing)
             return;
         mesh.Box(new(0, 0.057f, 0.124f), new(0.06f, 0.045f, 0.012f), Paint.Hex(0xc0b090, Finish.Metal));
         mesh.Box(new(0.175f, -0.005f, -0.05f), new(0.06f, 0.13f, 0.1f), webbing);
+    }
+
+    void Skirt(MeshBuilder mesh)
+    {
+        Girth At(float drop, float proud = 0) => new(-drop, 0.19f + drop * 0.13f + proud, 0.125f + drop * 0.16f + proud);
+
+        float edge = outfit.Hem + 0.07f;
+        Draw(mesh, outfit.Shirt, new(0.03f, 0.165f, 0.118f), At(0.09f), At(edge));
+        Draw(mesh, outfit.IsWoman ? outfit.Hat : outfit.Belt, At(edge - 0.06f, proud: 0.003f), At(edge - 0.025f, proud: 0.003f));
     }
 
     void Torso(MeshBuilder mesh)
@@ -84,8 +98,7 @@ sealed class BodyMeshes(Outfit outfit)
             paint,
             new(0.025f, 0.166f, 0.122f),
             new(0.28f, 0.188f, 0.136f, 0.008f),
-            new(0.41f, 0.165f, 0.108f),
-            new(0.455f, 0.1f, 0.075f, -0.006f)
+            new(0.41f, 0.196f, 0.108f), new(0.47f, 0.085f, 0.07f, -0.008f)
         );
         if (outfit.Webbing is not null)
             return;
@@ -187,7 +200,7 @@ sealed class BodyMeshes(Outfit outfit)
                     outfit.Shirt,
                     new(0.05f, 0.07f, 0.08f),
                     new(-0.03f, 0.102f, 0.118f),
-                    new(-Math.Min(outfit.Hem, ThighLength + 0.03f), 0.108f + outfit.Hem * 0.02f, 0.126f)
+                    new(-Math.Min(outfit.Hem, ThighLength + 0.03f), 0.106f, 0.118f)
                 );
         else if (outfit.Webbing is not null)
             mesh.Box(new(0.085f, -0.21f, 0), new(0.035f, 0.14f, 0.11f), outfit.Trousers.Shaded(0.82f));
@@ -207,11 +220,7 @@ sealed class BodyMeshes(Outfit outfit)
         Draw(mesh, outfit.Boots, Round(cuff + 0.01f, 0.052f * Build), Round(-ShinLength - 0.015f, 0.044f * Build));
 
         if (outfit.Hem > ThighLength + 0.1f)
-        {
-            float edge = ThighLength - outfit.Hem;
-            Draw(mesh, outfit.Shirt, Round(0.09f, 0.06f), new(0, 0.118f, 0.122f), new(edge, 0.13f, 0.14f));
-            Draw(mesh, outfit.Hat, new(edge + 0.05f, 0.131f, 0.14f), new(edge - 0.005f, 0.134f, 0.144f));
-        }
+            Draw(mesh, outfit.Shirt, Round(0.09f, 0.06f), Round(0, 0.105f), Round(ThighLength - outfit.Hem, 0.11f));
         else if (outfit.Webbing is not null)
             mesh.Box(new(0, -0.015f, 0.062f), new(0.1f, 0.13f, 0.04f), outfit.Boots.Shaded(1.2f), taper: 0.72f);
     }

@@ -23,9 +23,9 @@ public static class CivilianMotions
 
     static Pose Working =>
         Pose
-            .Rest.WithHips(height: 0.93f, z: -0.07f, yaw: 10)
-            .WithFoot(Left, x: -0.16f, z: 0.1f, yaw: -10)
-            .WithFoot(Right, x: 0.16f, z: -0.12f, yaw: 24);
+            .Rest.WithHips(height: 0.96f, z: -0.05f, yaw: 10)
+            .WithFoot(Left, x: -0.12f, z: 0.03f, yaw: -10)
+            .WithFoot(Right, x: 0.12f, z: -0.1f, yaw: 24);
 
     public static MotionGraph Graph { get; } = MakeGraph();
 

@@ -45,7 +45,7 @@ sealed class HeadMesh(Outfit outfit)
 
                 // Soldiers frown.
                 float thickness = outfit.IsWoman ? 0.006f : 0.011f;
-                using (mesh.At(new(0.032f, EyeLevel + 0.019f, Front - 0.002f), roll: outfit.Webbing is null ? -5 : 12))
+                using (mesh.At(new(0.032f, EyeLevel + 0.019f, Front - 0.002f), roll: outfit.Webbing is null ? 0 : 12))
                     mesh.Box(Vector3.Zero, new(0.04f, thickness, 0.014f), outfit.Hair);
                 if (outfit.Mask is null && outfit.Headwear != Headwear.Headscarf)
                     mesh.Box(new(0.086f, 0.14f, 0), new(0.014f, 0.044f, 0.026f), outfit.Skin.Shaded(0.92f));

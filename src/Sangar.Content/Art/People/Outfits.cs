@@ -10,7 +10,7 @@ public static class Outfits
     static Paint Grey => Paint.Hex(0xe4e0d8);
 
     public static Outfit MaskedRaider { get; } =
-        new("Masked raider", Shirt: Charcoal, Trousers: Paint.Hex(0x5a4c40))
+        new("Masked raider", Shirt: Charcoal, Trousers: Paint.Hex(0x4c4438))
         {
             Headwear = Headwear.Turban,
             Hat = Scarlet,
@@ -19,7 +19,7 @@ public static class Outfits
             Waistcoat = Paint.Hex(0x2a2628),
             Webbing = Leather,
             Belt = Scarlet,
-            Hem = 0.24f,
+            
         };
 
     public static Outfit RedRaider { get; } =
@@ -43,16 +43,16 @@ public static class Outfits
             Scarf = Scarlet,
             Waistcoat = Charcoal,
             Webbing = Leather.Shaded(0.8f),
-            Hem = 0.3f,
+            
         };
 
     public static Outfit Ally { get; } =
-        new("Ally", Shirt: Paint.Hex(0x4478b8), Trousers: Paint.Hex(0x3a5c8c))
+        new("Ally", Shirt: Paint.Hex(0x3c6cb0), Trousers: Paint.Hex(0x3a5c8c))
         {
             Headwear = Headwear.Helmet,
-            Hat = Paint.Hex(0x58a4e8),
+            Hat = Paint.Hex(0x3864a0),
             Waistcoat = Paint.Hex(0x243450),
-            Webbing = Paint.Hex(0x8494a8),
+            Webbing = Paint.Hex(0x687890),
             Boots = Paint.Hex(0x26282c),
             Belt = Paint.Hex(0x26282c),
         };
@@ -98,7 +98,7 @@ public static class Outfits
             Name = "Elder",
             Hair = Grey,
             Beard = 0.04f,
-            Hat = Palette.Linen,
+            Hat = Paint.Hex(0x50443c),
             Waistcoat = Leather,
         };
 

@@ -24,10 +24,10 @@ public sealed class Puppet
 
     public SceneObject this[string joint] => joints[joint];
 
-    /// <summary>Puts something into the right fist.</summary>
-    public SceneObject Hold(string name, Mesh mesh)
-    {
-        SceneObject held = joints[Hand(Right)].Child(name, Vectors.Up * -PalmReach, Rotations.Euler(pitch: 90));
+    /// <summary>Puts something into a fist.</summary>
+    public SceneObject Hold(string name, Mesh mesh, int side = Right)
+{
+        SceneObject held = joints[Hand(side)].Child(name, Vectors.Up * -PalmReach, Rotations.Euler(pitch: 90));
         held.Add(new Model { Mesh = mesh });
         return held;
     }

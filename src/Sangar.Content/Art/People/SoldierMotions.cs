@@ -11,7 +11,10 @@ namespace Sangar.Content.Art.People;
 public static class SoldierMotions
 {
     /// <summary>Seconds from shot to shot, which the recoil keeps time with.</summary>
-    public const float ShotInterval = 0.25f;
+    public const float ShotInterval = 1 / 3f;
+
+    /// <summary>What the left hand brings from its pouch.</summary>
+    public const string Magazine = "Magazine";
 
     const string MovingState = "Moving State";
 
@@ -23,7 +26,7 @@ public static class SoldierMotions
     static Carriage Shouldered => new(Lean: 7, Twist: 36, Grip: new(0.105f, 1.445f, 0.25f), Muzzle: Vector3.Zero);
     static Carriage Lowered => new(Lean: 3, Twist: 16, Grip: new(0.12f, 1.19f, 0.22f), Muzzle: new(24, -42, -12));
     static Carriage Hunched => new(Lean: 36, Twist: 14, Grip: new(0.14f, 1.05f, 0.36f), Muzzle: new(-14, -62, -10));
-    static Carriage Canted => new(Lean: 9, Twist: 20, Grip: new(0.13f, 1.24f, 0.25f), Muzzle: new(-28, -26, -24));
+    static Carriage Canted => new(Lean: 9, Twist: 20, Grip: new(0.15f, 1.3f, 0.27f), Muzzle: new(-42, -16, -24));
 
     public static MotionGraph Graph { get; } = new(Legs(), Arms(), Actions());
 
@@ -119,16 +122,13 @@ public static class SoldierMotions
     static MotionClip Reload()
     {
         Pose HandAt(Vector3 onRifle) => Holding(Canted, onRifle).Gazing(pitch: 24, yaw: 6);
-        Pose atPouch = HandAt(Handguard).WithFist(Left, new(-0.06f, 1.12f, 0.19f), Rotations.Euler(pitch: 30, yaw: 70));
+        Pose atPouch = HandAt(Handguard).WithFist(Left, new(-0.22f, 1.02f, 0.1f), Rotations.Euler(pitch: 55, yaw: 20));
         Vector3 belowWell = MagazineWell - Vectors.Up * 0.13f;
 
         return new MotionClip(seconds: 2)
             .Key(0, HandAt(Handguard))
             .Key(0.3f, HandAt(MagazineWell))
-            .Key(0.5f, HandAt(belowWell))
-            .Key(0.75f, atPouch)
-            .Key(0.9f, atPouch)
-            .Key(1.15f, HandAt(belowWell))
+            .Key(0.5f, HandAt(belowWell).Show(Magazine)).Key(0.78f, atPouch.Show(Magazine)).Key(0.9f, atPouch.Show(Magazine)).Key(1.17f, HandAt(belowWell).Show(Magazine))
             .Key(1.3f, HandAt(MagazineWell))
             .Key(1.55f, HandAt(Bolt))
             .Key(1.7f, HandAt(Bolt - Vectors.Forward * 0.1f))

@@ -3,7 +3,7 @@ namespace Sangar.Content.Art.Vehicles;
 /// <summary>The raiders' helicopter, drawn round the middle of its cabin.</summary>
 static class HelicopterMeshes
 {
-    static Paint Hull => Paint.Hex(0x44403e, Finish.Metal);
+    static Paint Hull => Paint.Hex(0x5c5448, Finish.Metal);
     static Paint Marking => Paint.Hex(0xd42c20);
     static Paint Glazing => Paint.Hex(0x6ca4bc, Finish.Metal, glow: 0.1f);
     static Paint Steel => Paint.Hex(0x222428, Finish.Metal);
@@ -36,8 +36,7 @@ static class HelicopterMeshes
         Vector3[] boomRoot = Rib(z: -2.6f, bottom: -0.05f, top: 0.8f, wide: 0.38f);
         Vector3[] bandStart = Rib(z: -4.3f, bottom: 0.14f, top: 0.74f, wide: 0.27f);
         Vector3[] bandEnd = Rib(z: -5.1f, bottom: 0.22f, top: 0.71f, wide: 0.22f);
-        mesh.Loft(Marking, nose, screenFoot);
-        mesh.Loft(Hull, screenFoot, screenTop, cabinEnd, boomRoot, bandStart);
+        mesh.Loft(Hull, nose, screenFoot, screenTop, cabinEnd, boomRoot, bandStart);
         mesh.Loft(Marking, bandStart, bandEnd);
         mesh.Loft(Hull, bandEnd, Rib(z: -6.6f, bottom: 0.4f, top: 0.66f, wide: 0.1f));
         Windscreen(mesh, screenFoot, screenTop);
