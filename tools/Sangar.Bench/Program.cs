@@ -6,6 +6,7 @@ using Sangar.Bench.Workloads;
 const string Usage = """
     Usage: Sangar.Bench COMMAND
       workload FILE   run a file of one of the kinds in workloads/README.md
+      crowd           time fights of 10, 40 and 160 soldiers
       wall            fracture a wall into 500 chunks and throw a ball through it
     """;
 
@@ -14,6 +15,7 @@ try
     JsonObject? figures = args switch
     {
         ["workload", var file] => Workload.Run(file),
+        ["crowd"] => CrowdBenchmark.Run(),
         ["wall"] => WallBenchmark.Run(),
         _ => null,
     };

@@ -11,19 +11,7 @@ internal static class WallBenchmark
     const int IdleSteps = 250;
     const int CollapseSteps = 500;
 
-    public static JsonObject Run()
-    {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("sangar-");
-        try
-        {
-            using var stage = new Stage(SangarGame.Setup(folder.FullName));
-            return Measure(stage);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public static JsonObject Run() => EmptyStage.Use(Measure);
 
     static JsonObject Measure(Stage stage)
     {

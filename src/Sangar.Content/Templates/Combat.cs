@@ -84,7 +84,7 @@ public static class Combat
 
     static Quaternion Towards(Vector3 spot, Vector3 enemy) => Rotations.Looking((enemy - spot).Flat());
 
-    /// <summary>Soldiers want a line of fire most, then to be hidden; they close in, but keep 8 m off.</summary>
+    /// <summary>Soldiers want a line of fire most, then to be hidden; they close in, but keep 10 m off.</summary>
     static WaveControllerType2 Director(string name, params string[] targets)
     {
         var director = new SceneObject(name);
@@ -99,7 +99,7 @@ public static class Combat
                 CoverScore = 8,
                 CurrentScore = 5,
                 DistanceScore = 0.6f,
-                DangerDistance = 8,
+                DangerDistance = 10,
                 DangerDistanceScore = 12,
                 EngagingTargetScore = 4,
             }

@@ -60,7 +60,8 @@ public static class Soldiers
             {
                 root.Tag = Tags.Ally;
                 NPC_Cover_Distance_Shooter ally = Build(root, outfit, HandProps.AllyRifle, out Ragdoll ragdoll);
-                (ally.TotalHealth, ally.MinDamage, ally.MaxDamage) = (float.PositiveInfinity, 12, 12);
+                (ally.TotalHealth, ally.MinDamage, ally.MaxDamage) = (float.PositiveInfinity, 25, 25);
+                ally.MaxSpreadOffset = 0.04f;
                 ally.HitLayer = Layer.ShotByOthers.Without(Layer.Player);
                 foreach (SceneObject limb in ragdoll.Limbs)
                     limb.Require<HitBox>().Character = false;
@@ -101,8 +102,8 @@ public static class Soldiers
         soldier.Spine = puppet[Anatomy.Spine].Transform;
         soldier.Flare = Flare(rifle);
 
-        // Shots start in front of the eyes and not at the muzzle, which can reach through a wall.
-        soldier.Aim = soldier.Spine.Owner.Child("Aim", new(0.1f, 0.53f, 0.34f)).Transform;
+        // Shots start by the eyes, clear of the soldier's own arms. The muzzle itself can reach through a wall.
+        soldier.Aim = soldier.Spine.Owner.Child("Aim", new(0.19f, 0.59f, 0.36f)).Transform;
         DropAtDeath(rifle, root.Add(soldier));
         return soldier;
     }
