@@ -102,13 +102,13 @@ public static class Soldiers
         soldier.Spine = puppet[Anatomy.Spine].Transform;
         soldier.Flare = Flare(rifle);
 
-        // Shots start by the eyes, clear of the soldier's own arms. The muzzle itself can reach through a wall.
-        soldier.Aim = soldier.Spine.Owner.Child("Aim", new(0.19f, 0.59f, 0.36f)).Transform;
+        // Shots start in front of the eyes and not at the muzzle, which can reach through a wall.
+        soldier.Aim = soldier.Spine.Owner.Child("Aim", new(0.1f, 0.5f, 0.3f)).Transform;
         DropAtDeath(rifle, root.Add(soldier));
         return soldier;
     }
 
-    /// <summary>Tuned so that three raiders take 10 to 15 seconds to kill someone who stands in the open.</summary>
+    /// <summary>Tuned so that three raiders at 15 m take 10 to 15 seconds to kill someone in the open.</summary>
     static NPC_Cover_Distance_Shooter Drilled() =>
         new()
         {

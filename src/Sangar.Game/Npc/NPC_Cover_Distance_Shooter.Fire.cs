@@ -82,12 +82,26 @@ public sealed partial class NPC_Cover_Distance_Shooter
         float Stray() => Dice.Between(-spread, spread);
         Vector3 direction = Aim.Forward + new Vector3(Stray(), Stray(), Stray());
 
-        if (Casts.Ray(Aim.Position, direction, ShotRange, HitLayer, out CastHit hit))
+        if (CastShot(direction, out CastHit hit))
         {
             float damage = Scalar.Blend(MinDamage, MaxDamage, remoteness);
             hit.Collider.Owner.Get<HitBox>()
                 ?.Hit(Transform, damage, ShotForce, hit.Point, Rotations.Looking(hit.Normal));
         }
+    }
+
+    /// <summary>At arm's length the soldier's own hands are in the line of fire, so the shot passes through them.</summary>
+    bool CastShot(Vector3 direction, out CastHit hit)
+    {
+        const float IntoLimb = 0.01f;
+        for (
+            Vector3 origin = Aim.Position;
+            Casts.Ray(origin, direction, ShotRange, HitLayer, out hit);
+            origin = hit.Point + direction * IntoLimb
+        )
+            if (!hit.Collider.Transform.IsWithin(Transform))
+                return true;
+        return false;
     }
 
     IEnumerator<Wait> ShowFlare()

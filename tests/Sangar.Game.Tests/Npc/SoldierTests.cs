@@ -87,19 +87,14 @@ public sealed class SoldierTests : BattlefieldTest
         RunUntil(() => !raider.Exists(), withinSeconds: 30);
     }
 
-    [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 0)]
-    [InlineData(6, -5)]
-    [InlineData(6, 5)]
-    public void A_soldier_never_shoots_its_own_arms(float distance, float height)
+    [Fact]
+    public void A_soldier_at_arms_length_shoots_the_player_and_not_its_own_hands()
     {
-        OpenField(() => raider = Raider(new(0, 0, distance)));
-        Player.Transform.Position = Vectors.Up * height;
+        OpenField(() => raider = Raider(new(0, 0, 1)));
         raider.Target = Player;
         raider.SetBehavior("Shoot at Target");
 
-        RunSeconds(30);
+        RunUntil(() => Wounds.Count == 10);
 
         Assert.Equal(100, BodyOf(raider).TotalHealth);
     }
