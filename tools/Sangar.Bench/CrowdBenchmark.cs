@@ -1,8 +1,6 @@
 using System.Text.Json.Nodes;
-
 using Sangar.Content.Templates;
 using Sangar.Game.Missions;
-
 
 namespace Sangar.Bench;
 
@@ -43,7 +41,10 @@ internal static class CrowdBenchmark
 
     static WaveControllerType2 SetUpFight(int perSide)
     {
-        Vector3[] front = [.. Enumerable.Range(0, perSide).Select(i => Vectors.Right * (i - perSide / 2f) * MetresEach)];
+        Vector3[] front =
+        [
+            .. Enumerable.Range(0, perSide).Select(i => Vectors.Right * (i - perSide / 2f) * MetresEach),
+        ];
         Vector3 towardsRaiders = Vectors.Forward * (NoMansLand / 2);
         Vector3[] rear = Array.ConvertAll(front, spot => spot + towardsRaiders * 2);
         WaveControllerType2 raiders = Combat.RaiderWave("Raiders", total: int.MaxValue, atOnce: perSide, rear);

@@ -127,7 +127,8 @@ public static class Soldiers
             MaxDistanceFollow = 5.5f,
             MinDistanceAttack = 2.5f,
             MaxDistanceAttack = 120,
-            MinCoverTime = 1.6f, MaxCoverTime = 2.8f,
+            MinCoverTime = 1.6f,
+            MaxCoverTime = 2.8f,
             MinAttckTime = 1.2f,
             MaxAttackTime = 2,
             ShootClip = Sounds.SoldierRifle,
@@ -137,7 +138,8 @@ public static class Soldiers
 
             // The countdown spends a frame at zero before it fires, and rounds up to a whole frame.
             FireRate = SoldierMotions.ShotInterval - 1.5f * Clock.RealDelta,
-            MagazineCapacitiy = 20, CurrentMagazine = 20,
+            MagazineCapacitiy = 20,
+            CurrentMagazine = 20,
             TimeForDeletingRagdoll = 6,
             TimeforDeleteBodyAfterDeath = 30,
         };
@@ -172,8 +174,8 @@ public static class Soldiers
             rifle.Transform.SetParent(dropped.Transform);
             dropped.SetActive(true);
 
-// Without a roll it would land balanced on its magazine.
-body.AngularVelocity = dropped.Transform.Forward * 5 + Vectors.Up * 2;
+            // Without a roll it would land balanced on its magazine.
+            body.AngularVelocity = dropped.Transform.Forward * 5 + Vectors.Up * 2;
         });
     }
 }

@@ -19,7 +19,10 @@ public sealed class SoldierTests : BattlefieldTest
         OpenField(() =>
         {
             Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
-            Combat.RaiderWave("Wave", total: 1, atOnce: 1, new Vector3(8, 0, 20)).LowCover(new(0, 0, 12.9f), default).Begin();
+            Combat
+                .RaiderWave("Wave", total: 1, atOnce: 1, new Vector3(8, 0, 20))
+                .LowCover(new(0, 0, 12.9f), default)
+                .Begin();
         });
         RunSeconds(1);
         raider = LivingRaiders.Single();

@@ -42,13 +42,19 @@ public sealed class SquadBrainTests : BattlefieldTest
             () =>
             {
                 Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
-                ambush.Control.LowCover(new(0, 0, 12.9f), default).LowCover(new(6, 0, 15), default).Post(new Vector3(-6, 0, 15));
+                ambush
+                    .Control.LowCover(new(0, 0, 12.9f), default)
+                    .LowCover(new(6, 0, 15), default)
+                    .Post(new Vector3(-6, 0, 15));
             },
             [new Vector3(6, 0, 16), new Vector3(5, 0, 18)]
         );
         RunSeconds(1);
         TargetFinderMember hidden = Assert.Single(LivingRaiders, raider => raider.MainState == MainStates.CoverAttack);
-        TargetFinderMember other = Assert.Single(LivingRaiders, raider => raider.MainState == MainStates.NonCoverAttack);
+        TargetFinderMember other = Assert.Single(
+            LivingRaiders,
+            raider => raider.MainState == MainStates.NonCoverAttack
+        );
         CoverNode cover = hidden.CurrentCover!;
         Assert.Equal(0, cover.Transform.Position.X);
 
@@ -78,7 +84,10 @@ public sealed class SquadBrainTests : BattlefieldTest
         Player.Transform.Position = new(0, 0, 10);
         RunSeconds(0.2f);
         Assert.Equal(6 * 4 - 1, World.All<AttackPosNode>().Count());
-        Assert.All(World.All<AttackPosNode>(), node => Assert.Equal(Combat.StandingHeight, node.Transform.Position.Y, 0.01f));
+        Assert.All(
+            World.All<AttackPosNode>(),
+            node => Assert.Equal(Combat.StandingHeight, node.Transform.Position.Y, 0.01f)
+        );
 
         zone.Delete();
         RunSeconds(0.5f);

@@ -58,11 +58,17 @@ sealed class BodyMeshes(Outfit outfit)
 
     void Skirt(MeshBuilder mesh)
     {
-        Girth At(float drop, float proud = 0) => new(-drop, 0.19f + drop * 0.13f + proud, 0.125f + drop * 0.16f + proud);
+        Girth At(float drop, float proud = 0) =>
+            new(-drop, 0.19f + drop * 0.13f + proud, 0.125f + drop * 0.16f + proud);
 
         float edge = outfit.Hem + 0.07f;
         Draw(mesh, outfit.Shirt, new(0.03f, 0.165f, 0.118f), At(0.09f), At(edge));
-        Draw(mesh, outfit.IsWoman ? outfit.Hat : outfit.Belt, At(edge - 0.06f, proud: 0.003f), At(edge - 0.025f, proud: 0.003f));
+        Draw(
+            mesh,
+            outfit.IsWoman ? outfit.Hat : outfit.Belt,
+            At(edge - 0.06f, proud: 0.003f),
+            At(edge - 0.025f, proud: 0.003f)
+        );
     }
 
     void Torso(MeshBuilder mesh)
@@ -98,7 +104,8 @@ sealed class BodyMeshes(Outfit outfit)
             paint,
             new(0.025f, 0.166f, 0.122f),
             new(0.28f, 0.188f, 0.136f, 0.008f),
-            new(0.41f, 0.196f, 0.108f), new(0.47f, 0.085f, 0.07f, -0.008f)
+            new(0.41f, 0.196f, 0.108f),
+            new(0.47f, 0.085f, 0.07f, -0.008f)
         );
         if (outfit.Webbing is not null)
             return;

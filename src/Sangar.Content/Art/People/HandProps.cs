@@ -10,7 +10,8 @@ static class HandProps
     public static Mesh RaiderRifle { get; } = Rifle(furniture: Paint.Hex(0x8c4c24, Finish.Wood));
     public static Mesh AllyRifle { get; } = Rifle(furniture: Paint.Hex(0x505860));
 
-    public static Mesh Magazine { get; } = MeshBuilder.Make("Magazine", mesh => mesh.Box(Vectors.Up * 0.05f, new(0.028f, 0.19f, 0.07f), Palette.Iron));
+    public static Mesh Magazine { get; } =
+        MeshBuilder.Make("Magazine", mesh => mesh.Box(Vectors.Up * 0.05f, new(0.028f, 0.19f, 0.07f), Palette.Iron));
 
     /// <summary>A star of flame that reads from the front and from the side.</summary>
     public static Mesh Flash { get; } =

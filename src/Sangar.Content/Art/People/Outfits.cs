@@ -19,7 +19,6 @@ public static class Outfits
             Waistcoat = Paint.Hex(0x2a2628),
             Webbing = Leather,
             Belt = Scarlet,
-            
         };
 
     public static Outfit RedRaider { get; } =
@@ -43,7 +42,6 @@ public static class Outfits
             Scarf = Scarlet,
             Waistcoat = Charcoal,
             Webbing = Leather.Shaded(0.8f),
-            
         };
 
     public static Outfit Ally { get; } =

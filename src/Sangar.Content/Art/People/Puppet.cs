@@ -26,7 +26,7 @@ public sealed class Puppet
 
     /// <summary>Puts something into a fist.</summary>
     public SceneObject Hold(string name, Mesh mesh, int side = Right)
-{
+    {
         SceneObject held = joints[Hand(side)].Child(name, Vectors.Up * -PalmReach, Rotations.Euler(pitch: 90));
         held.Add(new Model { Mesh = mesh });
         return held;
