@@ -1,3 +1,6 @@
+using Sangar.Content.Screens;
+using Sangar.Content.Sound;
+using Sangar.Content.Templates;
 using Sangar.Game.Missions;
 using Sangar.Game.Player;
 
@@ -65,5 +68,41 @@ public sealed class AmmoSaverTests : StageTest
 
         Ammo_Saver.AddAmmo(int.MaxValue);
         Assert.Equal(int.MaxValue, Stock);
+    }
+
+    [Fact]
+    public void The_real_player_comes_back_from_each_restore_with_the_saved_weapon_and_the_same_stock()
+    {
+        PlayerRig player = OpenLevel();
+        player.Inventory.AddWeapon(Armoury.Pistol);
+        RunSeconds(3);
+        player.Inventory.AddWeapon(Armoury.Rifle);
+        RunSeconds(4);
+        World.First<Checkpoint>()!.SaveCheckpoint();
+        int stock = Stock;
+
+        for (int run = 0; run < 2; run++)
+        {
+            Restart();
+            Assert.Equal(stock, Stock);
+            KTV_FPS_Inventory inventory = OpenLevel().Inventory;
+            KTV_FPS_Weapon rifle = inventory.Weapons[Armoury.Rifle];
+            Assert.Equal((rifle, rifle.MagazineTank), (inventory.CurrentWeapon, rifle.CurrentMagazine));
+            Assert.Equal(stock, inventory.AmmoInventory[0] + inventory.Weapons.Sum(weapon => weapon.CurrentMagazine));
+        }
+    }
+
+    PlayerRig OpenLevel()
+    {
+        PlayerRig player = null!;
+        Open(() =>
+        {
+            new SceneObject("Floor").Add(new Collider { Form = new Form.Box(new Vector3(9, 2, 9), -Vectors.Up) });
+            player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0]);
+            new PlayScreen(player).Objectives.Objetives = [new()];
+            new SceneObject("Checkpoint").Add(new Checkpoint { LoadCheckpoint = true });
+        });
+        RunSeconds(3);
+        return player;
     }
 }
