@@ -8,8 +8,15 @@ namespace Sangar.Desktop.Hosting;
 /// <summary>Carries what happens to the window (keys, mouse, fingers, focus) to the stage.</summary>
 sealed unsafe class WindowInput(NativeWindow window, Stage stage)
 {
+    /// <summary>
+    /// Under a window manager that replays clicks, a very short one can be reported twice in a row. No hand presses
+    /// again this soon after letting go.
+    /// </summary>
+    const ulong EchoNanoseconds = 10_000_000;
+
     /// <summary>The system's name for each finger that is down, at the number that the game knows it by.</summary>
     readonly List<SDL_FingerID?> fingers = [];
+    ulong lastReleased;
 
     public bool WasClosed { get; private set; }
     public bool IsMinimised { get; private set; }
@@ -95,6 +102,10 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
         if (click.Button == SDLButton.SDL_BUTTON_RIGHT)
             Devices.Feed.SetKey(Key.MouseRight, click.down);
         if (click.Button != SDLButton.SDL_BUTTON_LEFT)
+            return;
+        if (!click.down)
+            lastReleased = click.timestamp;
+        else if (click.timestamp - lastReleased < EchoNanoseconds)
             return;
         Devices.Feed.SetKey(Key.MouseLeft, click.down);
 
