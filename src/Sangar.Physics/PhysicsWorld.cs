@@ -187,11 +187,12 @@ public sealed class PhysicsWorld
         pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
-    static void Rejoin(Joint joint)
+    void Rejoin(Joint joint)
     {
         joint.A.Wake();
         joint.B?.Wake();
-        joint.A.Refile();
+        foreach (Fixture fixture in joint.A.Fixtures)
+            BroadPhase.MarkMoved(fixture);
     }
 
     PhysicsWorld Admit(PhysicsWorld? present, string what) =>

@@ -179,12 +179,6 @@ public sealed class RigidBody
         return false;
     }
 
-    internal void Refile()
-    {
-        foreach (Fixture fixture in Fixtures)
-            fixture.Refile();
-    }
-
     void Drive(ref Vector3 speed, Vector3 wanted)
     {
         if (IsKinematic || wanted == speed)
@@ -203,7 +197,8 @@ public sealed class RigidBody
         if (!IsFree)
             Stop();
         WakeWithJoined();
-        Refile();
+        foreach (Fixture fixture in Fixtures)
+            fixture.Refile();
     }
 
     void WakeWithJoined()

@@ -23,11 +23,11 @@ public sealed class WorldQueries
         int mask,
         out Hit hit,
         RigidBody? ignored = null
-    ) => Cast(origin, direction, distance, new(mask, ignored), Mobility.Free, out hit);
+    ) => Cast(origin, direction, distance, mask, ignored, Mobility.Free, out hit);
 
     /// <summary>How far a ray gets before it meets a fixture without a body, up to the distance.</summary>
     public float ReachInScenery(Vector3 origin, Vector3 direction, float distance, int mask) =>
-        Cast(origin, direction, distance, new(mask, null), Mobility.Static, out Hit hit) ? hit.Distance : distance;
+        Cast(origin, direction, distance, mask, null, Mobility.Static, out Hit hit) ? hit.Distance : distance;
 
     /// <summary>Lists everything that a moving box touches, what it starts on included.</summary>
     public void CastBox(in Pose pose, Vector3 halfExtents, Vector3 travel, int mask, List<Fixture> found)
@@ -60,41 +60,42 @@ public sealed class WorldQueries
     /// <summary>Whether a kinematic body on these layers could matter here: to a free body, or to a trigger.</summary>
     public bool AnythingReactsIn(in Aabb bounds, int layers)
     {
+        int partners = 0;
+        for (; layers != 0; layers &= layers - 1)
+            partners |= world.Layers.MaskOf(BitOperations.TrailingZeroCount(layers));
         nearby.Clear();
-        world.BroadPhase[Mobility.Free].Collect(bounds, nearby);
-        world.BroadPhase[Mobility.Trigger].Collect(bounds, nearby);
-        foreach (Fixture fixture in nearby)
-            if ((world.Layers.MaskOf(fixture.Layer) & layers) != 0)
-                return true;
-        return false;
+        world.BroadPhase[Mobility.Free].Collect(bounds, partners, nearby);
+        world.BroadPhase[Mobility.Trigger].Collect(bounds, partners, nearby);
+        return nearby.Count > 0;
     }
 
     /// <summary>Whether the way between two points meets something without a body that the layer collides with.</summary>
     internal bool CastAtLevel(Vector3 from, Vector3 to, int layer, out Hit hit) =>
-        Cast(
-            from,
-            to - from,
-            Vector3.Distance(from, to),
-            new(world.Layers.MaskOf(layer), null),
-            Mobility.Static,
-            out hit
-        );
+        Cast(from, to - from, Vector3.Distance(from, to), world.Layers.MaskOf(layer), null, Mobility.Static, out hit);
 
     /// <summary>The solid fixtures whose bounds overlap the box. The list lasts until the next query.</summary>
     internal List<Fixture> Nearby(in Aabb bounds, int mask)
     {
         nearby.Clear();
         for (Mobility tree = Mobility.Static; tree <= Mobility.Free; tree++)
-            world.BroadPhase[tree].Collect(bounds, nearby);
+            world.BroadPhase[tree].Collect(bounds, mask, nearby);
         int kept = 0;
         for (int i = 0; i < nearby.Count; i++)
-            if ((mask & (1 << nearby[i].Layer)) != 0 && nearby[i].Bounds.Overlaps(bounds))
+            if (nearby[i].Bounds.Overlaps(bounds))
                 nearby[kept++] = nearby[i];
         nearby.RemoveRange(kept, nearby.Count - kept);
         return nearby;
     }
 
-    bool Cast(Vector3 origin, Vector3 direction, float distance, NearestFixture nearest, Mobility lastTree, out Hit hit)
+    bool Cast(
+        Vector3 origin,
+        Vector3 direction,
+        float distance,
+        int mask,
+        RigidBody? ignored,
+        Mobility lastTree,
+        out Hit hit
+    )
     {
         hit = default;
         Ray ray = new(
@@ -104,8 +105,9 @@ public sealed class WorldQueries
         if (ray.Direction == default || !(distance > 0))
             return false;
         distance = MathF.Min(distance, float.MaxValue);
+        NearestFixture nearest = new(ignored);
         for (Mobility tree = Mobility.Static; tree <= lastTree; tree++)
-            world.BroadPhase[tree].Cast(ray, ref distance, ref nearest);
+            world.BroadPhase[tree].Cast(ray, mask, ref distance, ref nearest);
         if (nearest.Fixture is not { } fixture)
             return false;
         hit = new(fixture, ray.At(distance), fixture.Pose.Rotation.Turn(nearest.Normal), distance);
@@ -129,7 +131,7 @@ public sealed class WorldQueries
         probe.Set(corners, skin, Require.Normalised(Require.Finite(pose, "A box's pose")));
     }
 
-    struct NearestFixture(int mask, RigidBody? ignored) : IRayTarget<Fixture>
+    struct NearestFixture(RigidBody? ignored) : IRayTarget<Fixture>
     {
         public Fixture? Fixture;
 
@@ -138,7 +140,7 @@ public sealed class WorldQueries
 
         public void Test(Fixture fixture, in Ray ray, ref float reach)
         {
-            if ((mask & (1 << fixture.Layer)) == 0 || (ignored is not null && fixture.Body == ignored))
+            if (ignored is not null && fixture.Body == ignored)
                 return;
             Pose pose = fixture.Pose;
             if (

@@ -40,12 +40,15 @@ internal sealed class BroadPhase(PhysicsWorld world)
         this[fixture.FiledAs].Remove(fixture.Leaf);
     }
 
-    /// <summary>Call when anything changes that decides what the fixture may be paired with.</summary>
-    public void Refile(Fixture fixture)
+    /// <summary>Call when the fixture's layer or mobility has changed.</summary>
+    public void Refile(Fixture fixture) => Move(fixture, fixture.Padded);
+
+    /// <summary>Has the fixture's pairs looked at again.</summary>
+    public void MarkMoved(Fixture fixture)
     {
-        if (fixture.FiledAs != fixture.Mobility)
-            Move(fixture, fixture.Padded);
-        MarkMoved(fixture);
+        if (!fixture.HasMoved)
+            moved.Add(fixture);
+        fixture.HasMoved = true;
     }
 
     /// <summary>Makes the padded bounds hold the fixture, and the way that it is about to travel.</summary>
@@ -81,15 +84,8 @@ internal sealed class BroadPhase(PhysicsWorld world)
     void File(Fixture fixture, in Aabb padded)
     {
         (fixture.Padded, fixture.FiledAs) = (padded, fixture.Mobility);
-        fixture.Leaf = this[fixture.FiledAs].Add(padded, fixture);
+        fixture.Leaf = this[fixture.FiledAs].Add(padded, fixture, 1 << fixture.Layer);
         MarkMoved(fixture);
-    }
-
-    void MarkMoved(Fixture fixture)
-    {
-        if (!fixture.HasMoved)
-            moved.Add(fixture);
-        fixture.HasMoved = true;
     }
 
     void EndStalePairs(Fixture fixture)
@@ -108,7 +104,7 @@ internal sealed class BroadPhase(PhysicsWorld world)
         nearby.Clear();
         for (Mobility other = Mobility.Static; other <= Mobility.Trigger; other++)
             if (MayMeet(fixture.FiledAs, other))
-                this[other].Collect(fixture.Padded, nearby);
+                this[other].Collect(fixture.Padded, world.Layers.MaskOf(fixture.Layer), nearby);
         foreach (Fixture other in nearby)
         {
             if (paired.Contains(Key(fixture, other)) || !MayMeet(fixture, other))

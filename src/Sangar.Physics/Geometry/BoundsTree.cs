@@ -1,6 +1,9 @@
 namespace Sangar.Physics.Geometry;
 
-/// <summary>A binary tree of boxes that finds the items near a box or along a ray, and stays good as they change.</summary>
+/// <summary>
+/// A binary tree of boxes that finds the items near a box or along a ray, and stays good as they change. Each node
+/// knows the layers below it, so a line of sight pays nothing for the crowd of limbs that it ignores.
+/// </summary>
 internal sealed class BoundsTree<T>
 {
     const int None = -1;
@@ -20,9 +23,9 @@ internal sealed class BoundsTree<T>
     }
 
     /// <summary>Returns the leaf, by which the item is removed.</summary>
-    public int Add(in Aabb bounds, T item)
+    public int Add(in Aabb bounds, T item, int layers)
     {
-        int leaf = NewLeaf(bounds, item, None);
+        int leaf = NewLeaf(bounds, item, layers, None);
         if (root == None)
             return root = leaf;
 
@@ -52,29 +55,29 @@ internal sealed class BoundsTree<T>
     }
 
     /// <summary>Adds the items whose boxes overlap the given one.</summary>
-    public void Collect(in Aabb bounds, List<T> found)
+    public void Collect(in Aabb bounds, int mask, List<T> found)
     {
-        if (root != None && nodes[root].Bounds.Overlaps(bounds))
-            Collect(root, bounds, found);
+        if (root != None && nodes[root].Meets(bounds, mask))
+            Collect(root, bounds, mask, found);
     }
 
-    public void Cast<TTarget>(in Ray ray, ref float reach, ref TTarget target)
+    public void Cast<TTarget>(in Ray ray, int mask, ref float reach, ref TTarget target)
         where TTarget : struct, IRayTarget<T>
     {
-        if (root != None && ray.Entry(nodes[root].Bounds) <= reach)
-            Cast(root, ray, ref reach, ref target);
+        if (root != None && nodes[root].Entry(ray, mask) <= reach)
+            Cast(root, ray, mask, ref reach, ref target);
     }
 
-    void Collect(int index, in Aabb bounds, List<T> found)
+    void Collect(int index, in Aabb bounds, int mask, List<T> found)
     {
         Node[] all = nodes;
         while (!all[index].IsLeaf)
         {
             (int left, int right) = (all[index].Left, all[index].Right);
-            bool inLeft = all[left].Bounds.Overlaps(bounds);
-            bool inRight = all[right].Bounds.Overlaps(bounds);
+            bool inLeft = all[left].Meets(bounds, mask);
+            bool inRight = all[right].Meets(bounds, mask);
             if (inLeft && inRight)
-                Collect(left, bounds, found);
+                Collect(left, bounds, mask, found);
             else if (!inLeft && !inRight)
                 return;
             index = inRight ? right : left;
@@ -82,15 +85,15 @@ internal sealed class BoundsTree<T>
         found.Add(all[index].Item);
     }
 
-    void Cast<TTarget>(int index, in Ray ray, ref float reach, ref TTarget target)
+    void Cast<TTarget>(int index, in Ray ray, int mask, ref float reach, ref TTarget target)
         where TTarget : struct, IRayTarget<T>
     {
         Node[] all = nodes;
         while (!all[index].IsLeaf)
         {
             (int near, int far) = (all[index].Left, all[index].Right);
-            float toNear = ray.Entry(all[near].Bounds);
-            float toFar = ray.Entry(all[far].Bounds);
+            float toNear = all[near].Entry(ray, mask);
+            float toFar = all[far].Entry(ray, mask);
             if (toFar < toNear)
                 (near, far, toNear, toFar) = (far, near, toFar, toNear);
             if (toNear > reach)
@@ -98,7 +101,7 @@ internal sealed class BoundsTree<T>
             index = near;
             if (toFar > reach)
                 continue;
-            Cast(near, ray, ref reach, ref target);
+            Cast(near, ray, mask, ref reach, ref target);
             if (toFar > reach)
                 return;
             index = far;
@@ -109,7 +112,7 @@ internal sealed class BoundsTree<T>
     int Build(Span<(Aabb Bounds, T Item)> items, int parent)
     {
         if (items.Length == 1)
-            return NewLeaf(items[0].Bounds, items[0].Item, parent);
+            return NewLeaf(items[0].Bounds, items[0].Item, LayerMatrix.All, parent);
         int fork = NewNode();
         int split = Partition(items);
         nodes[fork] = new()
@@ -198,6 +201,7 @@ internal sealed class BoundsTree<T>
     {
         ref Node fork = ref nodes[index];
         fork.Bounds = nodes[fork.Left].Bounds.With(nodes[fork.Right].Bounds);
+        fork.Layers = nodes[fork.Left].Layers | nodes[fork.Right].Layers;
         fork.Height = 1 + Math.Max(nodes[fork.Left].Height, nodes[fork.Right].Height);
     }
 
@@ -212,13 +216,14 @@ internal sealed class BoundsTree<T>
             nodes[parent].Right = replacement;
     }
 
-    int NewLeaf(in Aabb bounds, T item, int parent)
+    int NewLeaf(in Aabb bounds, T item, int layers, int parent)
     {
         int leaf = NewNode();
         nodes[leaf] = new()
         {
             Bounds = bounds,
             Item = item,
+            Layers = layers,
             Parent = parent,
             Left = None,
         };
@@ -253,8 +258,16 @@ internal sealed class BoundsTree<T>
         /// <summary>In a free node, the next free one.</summary>
         public int Parent;
         public int Height;
+        public int Layers;
         public T Item;
 
         public readonly bool IsLeaf => Left == None;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly bool Meets(in Aabb bounds, int mask) => (Layers & mask) != 0 && Bounds.Overlaps(bounds);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly float Entry(in Ray ray, int mask) =>
+            (Layers & mask) != 0 ? ray.Entry(Bounds) : float.PositiveInfinity;
     }
 }

@@ -50,13 +50,13 @@ public sealed class MeshShape : Shape
     internal void Collect(in Aabb bounds, List<int> triangles)
     {
         triangles.Clear();
-        tree.Collect(bounds, triangles);
+        tree.Collect(bounds, LayerMatrix.All, triangles);
     }
 
     internal override bool Cast(in Ray ray, ref float reach, out Vector3 normal)
     {
         NearestTriangle nearest = new(corners);
-        tree.Cast(ray, ref reach, ref nearest);
+        tree.Cast(ray, LayerMatrix.All, ref reach, ref nearest);
         normal = nearest.Index < 0 ? default : normals[nearest.Index];
         return nearest.Index >= 0;
     }
