@@ -7,7 +7,7 @@ namespace Sangar.Game.Tests.Fracture;
 
 public sealed class ChunkFractureTests : StageTest
 {
-    static ChunkNode[] Chunks => [.. World.All<ChunkNode>()];
+    static ChunkNode[] Chunks => [.. World.First<ChunkGraphManager>()!.Owner.AllBelow<ChunkNode>()];
 
     static ChunkNode[] Released => [.. Chunks.Where(chunk => chunk.Owner.Layer != Layer.FrozenChunks)];
 
@@ -26,7 +26,7 @@ public sealed class ChunkFractureTests : StageTest
 
         Assert.True(Casts.IsClear(new(0, 1.65f, -1), new(0, 1.65f, 1), LayerSet.Of(Layer.FrozenChunks)));
         Assert.InRange(Released.Length, 5, 100);
-        Assert.All(Released, chunk => Assert.True(chunk.Owner.Require<Body>().Velocity.Length() < 0.05f));
+        Assert.All(Released, chunk => Assert.InRange(chunk.Owner.Require<Body>().Velocity.Length(), 0, 0.05f));
         Assert.All(
             Chunks.Where(chunk => chunk.IsStatic),
             chunk => Assert.Equal(Vector3.Zero, chunk.Transform.Position)
@@ -59,7 +59,9 @@ public sealed class ChunkFractureTests : StageTest
         chain[0].IsKinematic = true;
         for (int i = 1; i < chain.Length; i++)
             chain[i].Owner.Add(new WeldJoint { ConnectedBody = chain[i - 1], BreakForce = 100 });
-        new SceneObject("Fracture").Add<ChunkGraphManager>().Setup(chain);
+        var root = new SceneObject("Fracture");
+        Array.ForEach(chain, body => body.Transform.SetParent(root.Transform));
+        root.Add<ChunkGraphManager>().Setup(chain);
 
         chain[3].AddForce(Vectors.Right * 1000);
         RunFrames(5);
