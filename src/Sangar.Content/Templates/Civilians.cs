@@ -14,7 +14,9 @@ public static class Civilians
 
     static readonly Dictionary<Outfit, Template> Bodies = [];
 
-    /// <summary>Someone who stays on one spot, with the anvil, pot or stool that they need. It needs no navigation mesh.</summary>
+    /// <summary>
+    /// Someone who stays on one spot, with the anvil, pot or stool that they need. It needs no navigation mesh.
+    /// </summary>
     public static MotionPlayer Busy(Outfit outfit, Activity activity, Vector3 position, float yaw)
     {
         SceneObject person = Place(outfit, position, yaw);

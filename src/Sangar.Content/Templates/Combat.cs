@@ -17,11 +17,15 @@ namespace Sangar.Content.Templates;
 /// </code></example>
 public static class Combat
 {
-    /// <summary>Nodes float, because sight is tested from them: at a standing soldier's eyes, or a crouching one's chest.</summary>
+    /// <summary>
+    /// Nodes float, because sight is tested from them: at a standing soldier's eyes, or a crouching one's chest.
+    /// </summary>
     public const float StandingHeight = 1.45f;
     const float CrouchingHeight = 0.6f;
 
-    /// <summary>A wave that spawns raiders and sets them on the player and the allies. It is off until it begins.</summary>
+    /// <summary>
+    /// A wave that spawns raiders and sets them on the player and the allies. It is off until it begins.
+    /// </summary>
     public static WaveControllerType2 RaiderWave(string name, int total, int atOnce, params Vector3[] spawnPoints)
     {
         WaveControllerType2 wave = Director(name, Tags.Player, Tags.Ally);
@@ -45,7 +49,9 @@ public static class Combat
 
     public static void Begin(this WaveControllerType2 wave) => wave.Owner.SetActive(true);
 
-    /// <summary>A spot about 0.6 m behind something 0.9 to 1.2 m high: the soldier crouches, and rises to fire.</summary>
+    /// <summary>
+    /// A spot about 0.6 m behind something 0.9 to 1.2 m high: the soldier crouches, and rises to fire.
+    /// </summary>
     /// <param name="enemy">Roughly where the other side will be.</param>
     public static T LowCover<T>(this T fight, Vector3 spot, Vector3 enemy)
         where T : Component

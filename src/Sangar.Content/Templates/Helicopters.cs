@@ -8,7 +8,9 @@ namespace Sangar.Content.Templates;
 /// <summary>The raiders' gunship. It cannot be shot down; the player outruns its aim, or hides.</summary>
 public static class Helicopters
 {
-    /// <summary>It flies from <paramref name="position"/> when switched on, and fires once told to with SetShooting.</summary>
+    /// <summary>
+    /// It flies from <paramref name="position"/> when switched on, and fires once told to with SetShooting.
+    /// </summary>
     /// <param name="hoverOffset">From the player, in world axes; about 14 m up and 26 m away looks right.</param>
     public static Helicopter Hunting(Transform player, Vector3 position, Vector3 hoverOffset)
     {

@@ -15,7 +15,9 @@ sealed class Ragdoll(Puppet puppet)
 
     public List<SceneObject> Limbs { get; } = [];
 
-    /// <summary>Limbs are heavier than life, the small ones most, or the push of a bullet would spin the body round.</summary>
+    /// <summary>
+    /// Limbs are heavier than life, the small ones most, or the push of a bullet would spin the body round.
+    /// </summary>
     public void Build()
     {
         Limb(Hips, mass: 30, new Form.Box(new(0.34f, 0.22f, 0.23f), Centre: Vectors.Up * -0.03f));

@@ -15,7 +15,9 @@ public static class Soldiers
     public static IReadOnlyList<Template> Raiders { get; } =
     [MakeRaider(Outfits.MaskedRaider), MakeRaider(Outfits.RedRaider), MakeRaider(Outfits.BeardedRaider)];
 
-    /// <summary>Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.</summary>
+    /// <summary>
+    /// Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.
+    /// </summary>
     public static Template Ally { get; } = MakeAlly(Outfits.Ally);
 
     /// <inheritdoc cref="Ally"/>

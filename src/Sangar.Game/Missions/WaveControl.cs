@@ -2,12 +2,16 @@ using Sangar.Game.Npc;
 
 namespace Sangar.Game.Missions;
 
-/// <summary>Reveals waves of soldiers who were placed beforehand. It gives no orders: that is the squad brain's work.</summary>
+/// <summary>
+/// Reveals waves of soldiers who were placed beforehand. It gives no orders: that is the squad brain's work.
+/// </summary>
 public sealed class WaveControl : Component
 {
     public sealed class Wave
     {
-        /// <summary>The first wave starts with the scene; a later one when the count falls to <see cref="AutoRemain"/>.</summary>
+        /// <summary>
+        /// The first wave starts with the scene; a later one when the count falls to <see cref="AutoRemain"/>.
+        /// </summary>
         public bool Auto;
         public int AutoRemain = 1;
         public float Delay;

@@ -14,7 +14,9 @@ public sealed partial class WaveControllerType2 : Component
     public float DistanceScore;
     public float EngagingTargetScore;
 
-    /// <summary>Draws fire to a target within <see cref="DangerDistance"/>, and keeps soldiers off nodes that near it.</summary>
+    /// <summary>
+    /// Draws fire to a target within <see cref="DangerDistance"/>, and keeps soldiers off nodes that near it.
+    /// </summary>
     public float DangerDistanceScore;
 
     /// <summary>Taken off a cover that the target can see into.</summary>

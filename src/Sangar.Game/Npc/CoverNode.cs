@@ -1,6 +1,8 @@
 namespace Sangar.Game.Npc;
 
-/// <summary>A hidden spot with a spot to shoot from beside it. A soldier in cover faces the way that the node does.</summary>
+/// <summary>
+/// A hidden spot with a spot to shoot from beside it. A soldier in cover faces the way that the node does.
+/// </summary>
 public sealed class CoverNode : CombatNode
 {
     /// <summary>From the node to its shooting spot, in world axes.</summary>

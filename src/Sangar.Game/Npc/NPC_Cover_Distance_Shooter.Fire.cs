@@ -90,7 +90,9 @@ public sealed partial class NPC_Cover_Distance_Shooter
         }
     }
 
-    /// <summary>At arm's length the soldier's own hands are in the line of fire, so the shot passes through them.</summary>
+    /// <summary>
+    /// At arm's length the soldier's own hands are in the line of fire, so the shot passes through them.
+    /// </summary>
     bool CastShot(Vector3 direction, out CastHit hit)
     {
         const float IntoLimb = 0.01f;

@@ -9,7 +9,9 @@ public sealed partial class NPC_Cover_Distance_Shooter
     const int Walking = 1;
     const int Running = 2;
 
-    /// <summary>Metres from the destination within which the soldier has arrived, and within which its legs stop.</summary>
+    /// <summary>
+    /// Metres from the destination within which the soldier has arrived, and within which its legs stop.
+    /// </summary>
     const float ArrivalDistance = 0.1f;
     const float StandingDistance = 0.08f;
 

@@ -41,7 +41,9 @@ public sealed partial class NPC_Cover_Distance_Shooter : Component, HealthContro
     public float MinDistanceFollow;
     public float MaxDistanceFollow;
 
-    /// <summary>Spread and damage change from here to <see cref="MaxDistanceAttack"/>. Nearer, fire never pauses.</summary>
+    /// <summary>
+    /// Spread and damage change from here to <see cref="MaxDistanceAttack"/>. Nearer, fire never pauses.
+    /// </summary>
     public float MinDistanceAttack;
     public float MaxDistanceAttack;
 

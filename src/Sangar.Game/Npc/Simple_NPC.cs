@@ -1,6 +1,8 @@
 namespace Sangar.Game.Npc;
 
-/// <summary>A civilian or guide who stands, turns, walks, leads the player or works, as the scene tells them to.</summary>
+/// <summary>
+/// A civilian or guide who stands, turns, walks, leads the player or works, as the scene tells them to.
+/// </summary>
 [Requires(typeof(PathAgent))]
 public sealed class Simple_NPC : Component
 {
@@ -25,7 +27,9 @@ public sealed class Simple_NPC : Component
     public NPC_State State;
     public SceneEvent OnStart = new();
 
-    /// <summary>Raised at every stop of a guide: at the path's end, and each time that it waits for the player.</summary>
+    /// <summary>
+    /// Raised at every stop of a guide: at the path's end, and each time that it waits for the player.
+    /// </summary>
     public SceneEvent EndofWayPoint = new();
 
     int CurrentWaypointIndex;

@@ -44,7 +44,9 @@ public sealed partial class TargetFinder
         return chosen;
     }
 
-    /// <summary>A line passes out of a collider that it starts in, so an attack node is tested from both ends.</summary>
+    /// <summary>
+    /// A line passes out of a collider that it starts in, so an attack node is tested from both ends.
+    /// </summary>
     bool Commands(CombatNode node, Vector3 mark) =>
         IsClear(node.Lookout, mark) && (node is CoverNode || IsClear(mark, node.Lookout));
 

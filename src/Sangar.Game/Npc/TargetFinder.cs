@@ -31,7 +31,9 @@ public sealed partial class TargetFinder : Component
     public float MaxDistanceFromTarget;
     public float LeastDistanceFromTarget;
 
-    /// <summary>A node beyond the target is refused when its direction agrees with the target's by more than this.</summary>
+    /// <summary>
+    /// A node beyond the target is refused when its direction agrees with the target's by more than this.
+    /// </summary>
     public float MaximumDot;
 
     /// <summary>Bounds the way to a node and the distance to the target together.</summary>
@@ -168,7 +170,9 @@ public sealed partial class TargetFinder : Component
     static TargetFinderMember? MemberOf(SceneObject combatant) =>
         combatant.Exists() ? combatant.Get<TargetFinderMember>() : null;
 
-    /// <summary>What a search found; the array already held when nothing has changed, which spares making one.</summary>
+    /// <summary>
+    /// What a search found; the array already held when nothing has changed, which spares making one.
+    /// </summary>
     static T[] Refreshed<T>(T[] held, Listing<T> found)
         where T : class
     {

@@ -68,7 +68,9 @@ public sealed class TargetFinderMember : Component
 
     public Vector3 GetShootPos() => Transform.Position + PosOffset;
 
-    /// <summary>Where sight and distance are judged from: a member's cover stands for it, wherever its body is.</summary>
+    /// <summary>
+    /// Where sight and distance are judged from: a member's cover stands for it, wherever its body is.
+    /// </summary>
     public Vector3 GetScanningPos() => CurrentCover.Exists() ? CurrentCover.GetShootPos() : GetShootPos();
 
     public bool SeeTarget() =>

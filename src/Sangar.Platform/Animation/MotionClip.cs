@@ -1,7 +1,11 @@
 namespace Sangar.Platform.Animation;
 
-/// <summary>Key poses and named events along a stretch of time. A loop runs from its last key back to its first.</summary>
-/// <example><c>new MotionClip(seconds: 1).Key(0, Pose.Rest).Key(0.4f, tilted).Event(0.4f, "Mag Out").Key(1, Pose.Rest)</c></example>
+/// <summary>
+/// Key poses and named events along a stretch of time. A loop runs from its last key back to its first.
+/// </summary>
+/// <example>
+/// <c>new MotionClip(seconds: 1).Key(0, Pose.Rest).Key(0.4f, tilted).Event(0.4f, "Mag Out").Key(1, Pose.Rest)</c>
+/// </example>
 public sealed class MotionClip(float seconds, bool loops = false) : IAsset
 {
     readonly List<(float Time, Pose Pose, bool Eases)> keys = [];

@@ -13,7 +13,9 @@ public sealed class MotionPlayer : Component
     Vector2 heading;
     Rig? rig;
 
-    /// <summary>Counts changes of state. A listener may change anything, so a step ends when it sees this move.</summary>
+    /// <summary>
+    /// Counts changes of state. A listener may change anything, so a step ends when it sees this move.
+    /// </summary>
     int changes;
 
     public MotionGraph Graph { get; init; } = MotionGraph.Empty;
@@ -37,7 +39,9 @@ public sealed class MotionPlayer : Component
     public T? Behaviour<T>()
         where T : StateBehaviour => Playheads.SelectMany(playhead => playhead.Behaviours).OfType<T>().FirstOrDefault();
 
-    /// <summary>Begins the state now, also when it is playing, in whichever layer has it. No such state, no change.</summary>
+    /// <summary>
+    /// Begins the state now, also when it is playing, in whichever layer has it. No such state, no change.
+    /// </summary>
     public void Play(string stateName)
     {
         for (int layer = 0; layer < Graph.Layers.Length; layer++)

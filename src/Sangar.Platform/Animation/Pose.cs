@@ -30,7 +30,9 @@ public sealed class Pose
 
     public Pose Move(string joint, Vector3 shift) => With(joint, this[joint] with { Shift = shift });
 
-    /// <summary>Switches on an object that is off in every pose that does not show it, such as a tool in the hand.</summary>
+    /// <summary>
+    /// Switches on an object that is off in every pose that does not show it, such as a tool in the hand.
+    /// </summary>
     public Pose Show(string joint) => With(joint, this[joint] with { Shown = 1 });
 
     public Quaternion TurnOf(string joint) => this[joint].Turn;

@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Animation;
 
-/// <summary>The transforms that a graph's joints stand for below one object, with the poses they were built in.</summary>
+/// <summary>
+/// The transforms that a graph's joints stand for below one object, with the poses they were built in.
+/// </summary>
 sealed class Rig(SceneObject root, MotionGraph graph)
 {
     readonly (Transform Joint, Vector3 Position, Quaternion Rotation)[] rests =

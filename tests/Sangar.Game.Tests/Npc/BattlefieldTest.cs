@@ -5,7 +5,9 @@ using Sangar.Game.Player;
 
 namespace Sangar.Game.Tests.Npc;
 
-/// <summary>Flat ground to fight on, with a stand-in for the player at the origin who counts the damage taken.</summary>
+/// <summary>
+/// Flat ground to fight on, with a stand-in for the player at the origin who counts the damage taken.
+/// </summary>
 public abstract class BattlefieldTest : StageTest
 {
     protected TargetFinderMember Player { get; private set; } = null!;

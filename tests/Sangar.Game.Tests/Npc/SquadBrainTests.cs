@@ -1,4 +1,3 @@
-using Sangar.Content;
 using Sangar.Content.Templates;
 using Sangar.Game.Npc;
 using static Sangar.Game.Npc.TargetFinderMember;

@@ -10,7 +10,9 @@ public static class Anatomy
 
     public const string Hips = "Hips";
 
-    /// <summary>What a soldier aims with. Poses keep it level, and lean <see cref="Chest"/> on the same pivot.</summary>
+    /// <summary>
+    /// What a soldier aims with. Poses keep it level, and lean <see cref="Chest"/> on the same pivot.
+    /// </summary>
     public const string Spine = "Spine";
     public const string Chest = "Chest";
     public const string Head = "Head";

@@ -12,7 +12,9 @@ namespace Sangar.Content.Art.People;
 /// <param name="Lift">Of a swinging foot.</param>
 public sealed record Gait(float Speed, float Seconds, float Planted, float Height, float Bounce, float Lift)
 {
-    /// <summary>Degrees that the hips turn for each direction, clockwise from forward, so that the legs do not cross.</summary>
+    /// <summary>
+    /// Degrees that the hips turn for each direction, clockwise from forward, so that the legs do not cross.
+    /// </summary>
     static readonly float[] HipTurns = [0, 35, 60, -35, 0, 35, -60, -35];
 
     public static Gait Stroll { get; } =

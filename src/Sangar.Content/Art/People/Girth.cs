@@ -1,9 +1,13 @@
 namespace Sangar.Content.Art.People;
 
-/// <summary>A cut through a body part at a height: half its width and depth, and how far forward its middle is.</summary>
+/// <summary>
+/// A cut through a body part at a height: half its width and depth, and how far forward its middle is.
+/// </summary>
 readonly record struct Girth(float Y, float Wide, float Deep, float Forward = 0)
 {
-    /// <summary>How far along each side the corners are cut: an octagon with flat faces to the front and sides.</summary>
+    /// <summary>
+    /// How far along each side the corners are cut: an octagon with flat faces to the front and sides.
+    /// </summary>
     const float Flat = 0.5f;
 
     static readonly (float X, float Z)[] Octagon =

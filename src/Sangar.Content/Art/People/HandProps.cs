@@ -1,6 +1,8 @@
 namespace Sangar.Content.Art.People;
 
-/// <summary>What people hold, drawn round the fist: +z the way that it points, +y past the thumb. And what they work at.</summary>
+/// <summary>
+/// What people hold, drawn round the fist: +z the way that it points, +y past the thumb. And what they work at.
+/// </summary>
 static class HandProps
 {
     const float Bore = 0.085f;

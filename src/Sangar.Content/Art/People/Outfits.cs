@@ -1,9 +1,12 @@
 namespace Sangar.Content.Art.People;
 
-/// <summary>The cast. Bright red on dark cloth is kept for raiders and blue helmets for allies, so a glance tells.</summary>
+/// <summary>
+/// The cast. Bright red on dark cloth is kept for raiders and blue helmets for allies, so a glance tells.
+/// </summary>
 public static class Outfits
 {
-    static Paint Scarlet => Paint.Hex(0xe02c20, glow: 0.08f);
+    /// <summary>It glows a little, so that a raider still shows in a street at dusk.</summary>
+    static Paint Scarlet => Paint.Hex(0xd82a1e, glow: 0.16f);
     static Paint Charcoal => Paint.Hex(0x403c3e);
     static Paint Leather => Paint.Hex(0x8a6038);
     static Paint Tanned => Paint.Hex(0xbc8058);

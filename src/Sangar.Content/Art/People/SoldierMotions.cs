@@ -171,6 +171,8 @@ public static class SoldierMotions
             .WithFist(Left, support, rifle * Rotations.Euler(pitch: -30, yaw: 45, roll: 50), elbow: new(-0.4f, -1, 0));
     }
 
-    /// <summary>How the rifle is carried: the chest's degrees, the place of the grip, and the rifle's own angles.</summary>
+    /// <summary>
+    /// How the rifle is carried: the chest's degrees, the place of the grip, and the rifle's own angles.
+    /// </summary>
     readonly record struct Carriage(float Lean, float Twist, Vector3 Grip, Vector3 Muzzle);
 }
