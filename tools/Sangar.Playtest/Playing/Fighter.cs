@@ -88,6 +88,7 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
         Vector3 eye = player.Camera.Camera.Transform.Position;
         bool isWalking = legs.Approach(place, within, ref intent);
         bool isAtHand = Vector3.Distance(eye, sight) < 5 && Casts.IsClear(eye, sight, Layer.BlocksSight);
-        gunner.Watch(isWalking && !isAtHand ? eye + legs.Heading * 10 : sight, ref intent);
+        bool isUnderfoot = (sight - eye).Flat().Length() < 0.9f;
+        gunner.Watch(isUnderfoot || isWalking && !isAtHand ? eye + legs.Heading * 10 : sight, ref intent);
     }
 }

@@ -39,16 +39,22 @@ public static class Defences
                 )
                     mesh.Blob(
                         Vector3.Zero,
-                        new(isEnd ? 0.2f : 0.39f, RowHeight * 0.68f, 0.28f),
+                        new(isEnd ? 0.2f : 0.39f, RowHeight * 0.72f, 0.3f),
                         mesh.Varied(Palette.Sacking),
-                        roundness: 0.55f,
-                        roughness: 0.03f,
-                        softness: 0.65f,
+                        roundness: 0.7f,
+                        roughness: 0.05f,
+                        softness: 0.75f,
                         sides: 8,
-                        bands: 3
+                        bands: 4
                     );
             }
         }
+        // A dark core, so that no daylight shows between the bags.
+        mesh.Block(
+            Vector3.Zero,
+            new((Bags - 0.5f) * BagLength, SandbagHeight - RowHeight / 2, 0.2f),
+            Palette.Sacking.Shaded(0.6f)
+        );
         piece.Solid(Vector3.Zero, new(Bags * BagLength, SandbagHeight, 0.5f));
     }
 

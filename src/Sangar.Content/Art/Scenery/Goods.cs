@@ -5,6 +5,9 @@ public static class Goods
 {
     public const float TableHeight = 0.85f;
 
+    static readonly Paint Canvas = Paint.Hex(0xe6d4ac, Finish.Rough);
+    static readonly Paint Cardboard = Paint.Hex(0xc89c64, Finish.Rough);
+
     public static Template RedBarrel { get; } = Barrel(Palette.Madder);
     public static Template BlueBarrel { get; } = Barrel(Paint.Hex(0x35707e));
     public static Template Table { get; } = Piece.Of("Table", Substance.Wood, DrawTable);
@@ -160,8 +163,27 @@ public static class Goods
     {
         using (mesh.At(foot, yaw: mesh.Between(-4, 4)))
         {
-            mesh.Block(Vector3.Zero, new(0.72f, 0.47f, 0.56f), mesh.Varied(Palette.Linen, 0.06f));
-            mesh.Block(Vector3.Zero, new(0.16f, 0.476f, 0.572f), Palette.Turquoise);
+            var size = new Vector3(0.72f, 0.47f, 0.56f);
+            mesh.Block(Vector3.Zero, size, mesh.Varied(mesh.Chance(0.35f) ? Cardboard : Canvas, 0.05f));
+            foreach (float x in (float[])[-0.24f, 0.24f])
+                mesh.Block(new(x, 0, 0), new(0.04f, size.Y + 0.006f, size.Z + 0.012f), Palette.Timber);
+            mesh.EachSide(size.X, size.Z, (_, _) => DrawDrop(mesh, tip: new(0, 0.38f, -0.006f)));
+        }
+    }
+
+    /// <summary>The relief service's mark: a drop of water.</summary>
+    static void DrawDrop(MeshBuilder mesh, Vector3 tip)
+    {
+        using (mesh.At(tip, scale: 0.1f))
+        {
+            mesh.Face(
+                Palette.Turquoise,
+                Vector3.Zero,
+                new(1, -1.8f, 0),
+                new(0.6f, -2.7f, 0),
+                new(-0.6f, -2.7f, 0),
+                new(-1, -1.8f, 0)
+            );
         }
     }
 }

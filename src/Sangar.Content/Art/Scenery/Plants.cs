@@ -11,7 +11,7 @@ public static class Plants
     public static Template[] Palms { get; } =
     [Palm(height: 5.6f, lean: 0.2f), Palm(height: 6.8f, lean: 0.12f), Palm(height: 8, lean: 0.22f)];
     public static Template[] DryGrass { get; } = [Tuft(0x8c9444), Tuft(0xa8a04c), Tuft(0xc4a858)];
-    public static Template[] Shrubs { get; } = [Shrub(0x74843c), Shrub(0x5c7c3c)];
+    public static Template[] Shrubs { get; } = [Shrub(0x74843c), Shrub(0x648858)];
 
     static Template Palm(float height, float lean) =>
         Piece.Of(
@@ -83,20 +83,27 @@ public static class Plants
             seed: rgb
         );
 
+    /// <summary>A rosette of long, stiff leaves that arch outwards.</summary>
     static Template Shrub(int rgb) =>
         Piece.Clutter(
             "Shrub",
             mesh =>
             {
-                for (int clump = 0; clump < 4; clump++)
-                    using (mesh.At(yaw: clump * GoldenAngle))
-                        mesh.Blob(
-                            new(0, 0.38f - clump * 0.07f, clump * 0.14f),
-                            new Vector3(0.45f - clump * 0.06f),
-                            mesh.Varied(Paint.Hex(rgb)),
-                            roughness: 0.22f,
-                            sides: 6,
-                            bands: 3
+                const int Leaves = 16;
+                for (float leaf = 0; leaf < Leaves; leaf++)
+                    using (
+                        mesh.At(
+                            yaw: leaf * GoldenAngle,
+                            pitch: 10 + 55 * leaf / Leaves,
+                            scale: mesh.Between(0.6f, 0.9f)
+                        )
+                    )
+                        mesh.Sheet(
+                            mesh.Varied(Paint.Hex(rgb), 0.15f),
+                            new(0, -0.1f, 0),
+                            new(-0.075f, 0.4f, 0),
+                            new(0, 1, 0),
+                            new(0.075f, 0.4f, 0)
                         );
             },
             seed: rgb

@@ -19,6 +19,9 @@ public sealed class DesertLevel : Scene
     const int Fight = 1;
     const float StartYaw = -20;
 
+    /// <summary>Metres by which a fight's marker is raised, so that it never hides a raider.</summary>
+    const float OverTheFight = 4;
+
     static readonly Vector3 Start = new(-1, 0, -64);
 
     Site site = null!;
@@ -138,7 +141,7 @@ public sealed class DesertLevel : Scene
         var exit = Gate.Swinging(village.CourtyardExit, Village.ArchWidth, height: 4, Palette.Madder);
         Beat beat = mission.Next("The courtyard");
         beat.Plays(Fight);
-        beat.Objective(ClearTheCourtyard, site.At(0, 48));
+        beat.Objective(ClearTheCourtyard, site.At(0, 48, OverTheFight));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 3, village.CourtyardHideouts);
         exit.IsBarredBy(raiders);
         beat.OnEnd.Wire(Opens(exit));
@@ -196,7 +199,7 @@ public sealed class DesertLevel : Scene
 
         Beat beat = mission.Next("The ambush");
         beat.Plays(Fight);
-        beat.Objective(BreakTheAmbush, site.At(4, 100));
+        beat.Objective(BreakTheAmbush, site.At(4, 100, OverTheFight));
         beat.Talk(Line.OfPlayer(Surrounded));
         beat.OnBegin.Wire(ambush.Begin);
         ambush.OnAllDead.Wire(beat.End);
@@ -215,7 +218,7 @@ public sealed class DesertLevel : Scene
 
         Beat beat = mission.Next("The gate yard");
         beat.Plays(Fight);
-        beat.Objective(BeatTheGuards, site.At(0, 140));
+        beat.Objective(BeatTheGuards, site.At(0, 140, OverTheFight));
         new Battlefield(site, beat.EndsWithWave(total: 11, atOnce: 4, village.GateHideouts), entrance)
             .Sandbags(-4, 138)
             .Sandbags(6, 139)
@@ -243,6 +246,12 @@ public sealed class DesertLevel : Scene
         run.Objective(GetClear, site.At(0, 128));
         run.EndsWithBlast(charge, fuseSeconds: 9, reach: 13);
         run.OnEnd.Wire(() => gate.Root.SetActive(false));
+        foreach (float x in (float[])[-1.6f, -0.8f, 0, 0.8f, 1.6f])
+        {
+            var velocity = new Vector3(x * 3, Dice.Between(3, 7), -Dice.Between(4, 9));
+            SceneObject rubble = Breakables.Boulder(charge + new Vector3(x, 1, -1), velocity, radius: 0.3f);
+            run.OnEnd.Wire(() => rubble.SetActive(true));
+        }
 
         Beat after = mission.Next("Through the gate");
         after.Plays(Calm);

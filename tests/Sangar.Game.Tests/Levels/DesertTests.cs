@@ -1,0 +1,56 @@
+using Sangar.Content.Scenes.Desert;
+using Sangar.Content.Scripting;
+using Sangar.Game.Missions;
+using Sangar.Game.Player;
+using Sangar.Game.Shell;
+
+namespace Sangar.Game.Tests.Levels;
+
+public sealed class DesertTests : StageTest
+{
+    static KTV_FPS_Input Player => World.First<KTV_FPS_Input>()!;
+    static bool HasFailed => World.First<DeathPage>()!.Pannel.Owner.IsActive;
+
+    [Fact]
+    public void The_new_games_record_fits_the_level_and_begins_at_the_wreck()
+    {
+        JsonSaveSystem.SaveData(Checkpoint.DataSaveName, DesertLevel.NewGame());
+        Stage.Open(MainData.DesertSceneName);
+        RunSeconds(1);
+
+        Assert.DoesNotContain(Logged, line => line.Contains("does not fit"));
+        Assert.Equal("The wreck", Assert.Single(World.AllTagged(Mission.BeatTag)).Name);
+        Assert.False(Player.BehaviorOverride.CanMove);
+    }
+
+    [Fact]
+    public void A_player_who_stands_still_in_the_open_courtyard_dies()
+    {
+        RestoreInto("The courtyard", at: new Vector3(3, 0, 35));
+        RunUntil(() => HasFailed, withinSeconds: 40);
+    }
+
+    [Fact]
+    public void A_player_killed_by_their_own_charge_is_not_sent_on_to_the_next_level()
+    {
+        RestoreInto("Get clear", at: new Vector3(0, 0, 144));
+        RunUntil(() => HasFailed, withinSeconds: 12);
+        RunSeconds(60);
+
+        Assert.Equal(MainData.DesertSceneName, World.SceneName);
+    }
+
+    /// <summary>Opens the level from a checkpoint that was saved as the beat began.</summary>
+    void RestoreInto(string beat, Vector3 at)
+    {
+        Stage.Author(MainData.DesertSceneName);
+        SaveData record = DesertLevel.NewGame();
+        record.PlayerPos = at;
+        record.SavableObjectsActivity =
+        [
+            .. World.First<Checkpoint>()!.SavableObjects.Select(savable => savable.Name == beat),
+        ];
+        JsonSaveSystem.SaveData(Checkpoint.DataSaveName, record);
+        Stage.Open(MainData.DesertSceneName);
+    }
+}
