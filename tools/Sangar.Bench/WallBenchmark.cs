@@ -10,29 +10,42 @@ internal static class WallBenchmark
 {
     const int IdleSteps = 250;
     const int CollapseSteps = 500;
+    const int Walls = 5;
 
-    public static JsonObject Run() => EmptyStage.Use(Measure);
-
-    static JsonObject Measure(Stage stage)
+    /// <summary>The medians over several walls, after a first that also pays for compiling the code.</summary>
+    public static JsonObject Run()
     {
+        Figures cold = Measure(seed: 0);
+        Figures[] warm = [.. Enumerable.Range(1, Walls).Select(Measure)];
+        double Median(Func<Figures, double> figure) => Timing.Rounded(Timing.Percentile([.. warm.Select(figure)], 0.5));
+        return new JsonObject
+        {
+            ["fracture_ms"] = Median(wall => wall.Fracture),
+            ["idle_ms_per_step"] = Median(wall => wall.Idle),
+            ["collapse_p99_ms"] = Median(wall => wall.Collapse),
+            ["released"] = Median(wall => wall.Released),
+            ["cold_fracture_ms"] = Timing.Rounded(cold.Fracture),
+            ["cold_collapse_p99_ms"] = Timing.Rounded(cold.Collapse),
+        };
+    }
+
+    static Figures Measure(int seed) => EmptyStage.Use(stage => Measure(stage, seed));
+
+    static Figures Measure(Stage stage, int seed)
+    {
+        Dice.Seed(seed);
         // At this speed every frame holds exactly one physics step.
         Clock.Scale = Clock.PhysicsDelta / Clock.RealDelta;
         new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(200, 1, 200), Centre: new(0, -0.5f, 0)) });
         Breakables.Wall(Vector3.Zero, yaw: 0, size: new(4, 3, 0.4f));
 
-        // The wall's first frame, timed cold, as a player meets it.
         double fracture = Timing.Milliseconds(() => stage.RunFrame());
         double[] idle = TimeSteps(stage, IdleSteps);
         ThrowBall();
         double[] collapse = TimeSteps(stage, CollapseSteps);
 
-        return new JsonObject
-        {
-            ["fracture_ms"] = Timing.Rounded(fracture),
-            ["idle_ms_per_step"] = Timing.Rounded(idle.Average()),
-            ["collapse_p99_ms"] = Timing.Rounded(Timing.Percentile(collapse, 0.99)),
-            ["released"] = World.All<ChunkNode>().Count(chunk => chunk.Owner.Layer != Layer.FrozenChunks),
-        };
+        int released = World.All<ChunkNode>().Count(chunk => chunk.Owner.Layer != Layer.FrozenChunks);
+        return new Figures(fracture, idle.Average(), Timing.Percentile(collapse, 0.99), released);
     }
 
     static void ThrowBall()
@@ -45,4 +58,6 @@ internal static class WallBenchmark
 
     static double[] TimeSteps(Stage stage, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => Timing.Milliseconds(() => stage.RunFrame()))];
+
+    readonly record struct Figures(double Fracture, double Idle, double Collapse, int Released);
 }
