@@ -41,7 +41,7 @@ public sealed class WorldQueries
         }
     }
 
-    public void OverlapSphere(Vector3 centre, float radius, int mask, List<Fixture> found)
+    public void FindInSphere(Vector3 centre, float radius, int mask, List<Fixture> found)
     {
         probe.Set(
             [Vector3.Zero],
@@ -51,7 +51,7 @@ public sealed class WorldQueries
         Overlap(mask, found);
     }
 
-    public void OverlapBox(in Pose pose, Vector3 halfExtents, int mask, List<Fixture> found)
+    public void FindInBox(in Pose pose, Vector3 halfExtents, int mask, List<Fixture> found)
     {
         SetBox(pose, halfExtents, 0);
         Overlap(mask, found);

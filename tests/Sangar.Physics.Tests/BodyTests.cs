@@ -170,7 +170,7 @@ public sealed class BodyTests
                 {
                     yard.World.Step(Yard.StepSeconds);
                     yard.World.Queries.CastRay(new(0, 9, 0), -Vector3.UnitY, 20, LayerMatrix.All, out _);
-                    yard.World.Queries.OverlapSphere(Vector3.Zero, 2, LayerMatrix.All, found);
+                    yard.World.Queries.FindInSphere(Vector3.Zero, 2, LayerMatrix.All, found);
                     yard.World.Queries.CastBox(starts[0], Vector3.One, -Vector3.UnitY, LayerMatrix.All, found);
                 }
                 allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -118,7 +118,7 @@ public sealed class MoverTests
             mover.Move(stride);
             foreach (float height in (float[])[Radius, mover.Height / 2, mover.Height - Radius])
             {
-                yard.World.Queries.OverlapSphere(mover.Feet + Vector3.UnitY * height, Radius, LayerMatrix.All, found);
+                yard.World.Queries.FindInSphere(mover.Feet + Vector3.UnitY * height, Radius, LayerMatrix.All, found);
                 Assert.True(found.Count == 0 && mover.Feet.Y > -1.1f, $"Frame {frame} ends at {mover.Feet}.");
             }
             visited.Add(((int)MathF.Floor(mover.Feet.X), (int)MathF.Floor(mover.Feet.Z)));

@@ -42,7 +42,7 @@ public sealed class QueryTests
                 balls.RemoveAt(0);
             }
             Vector3 centre = Yard.Scatter(random) * 8;
-            Queries.OverlapSphere(centre, 1, All, found);
+            Queries.FindInSphere(centre, 1, All, found);
             Assert.Equal(
                 balls.Where(one => Vector3.Distance(one.Pose.Position, centre) <= 1.5f).ToHashSet(),
                 [.. found]
@@ -57,9 +57,9 @@ public sealed class QueryTests
         Fixture diamond = yard.Block(new(0, 10, 0), new(2), Yard.About(Vector3.UnitY, 45));
         Vector3 half = new(0.2f);
 
-        Queries.OverlapBox(Pose.At(new(1.2f, 10, 1.2f)), half, All, found);
+        Queries.FindInBox(Pose.At(new(1.2f, 10, 1.2f)), half, All, found);
         Assert.Empty(found);
-        Queries.OverlapBox(Pose.At(new(1, 1.3f, 0)), half, All, found);
+        Queries.FindInBox(Pose.At(new(1, 1.3f, 0)), half, All, found);
         Assert.Equal([ground], found);
         Queries.CastBox(Pose.At(new(1.2f, 12, 1.2f)), half, travel: new(0, -12, 0), All, found);
         Assert.Equal([ground], found);
@@ -90,7 +90,7 @@ public sealed class QueryTests
             RigidBody body = yard.Drop(HullShape.Around(points), new(0, 2, 0));
             foreach (Vector3 point in points)
             {
-                Queries.OverlapSphere(body.Pose.ToWorld(point), 0.001f, All, found);
+                Queries.FindInSphere(body.Pose.ToWorld(point), 0.001f, All, found);
                 Assert.Single(found);
             }
             yard.Run(12);

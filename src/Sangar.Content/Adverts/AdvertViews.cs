@@ -58,7 +58,7 @@ static class AdvertViews
     public static void AdvertTag(this Widget parent, Vector2 dock, float x, float y) =>
         parent
             .Image("Tag", Place.At(dock, width: 40, height: 20, x, y), Shapes.Bar, Theme.Saffron)
-            .Widget.Text("Word", Widget.Filling(), size: 12, Theme.Night, TextAlignment.Centre)
+            .Widget.Text("Word", Widget.Filling(), size: 12, Theme.Night, TextSide.Centre)
             .Says(AdvertTexts.Tag);
 
     static Widget AddCard(Widget screen, HouseAdvert advert)
@@ -78,12 +78,12 @@ static class AdvertViews
         copy.Rule(Place.Across(Dock.Top, height: 14, y: -160, Inset, Inset), advert.Colour);
         Line("Pitch", y: -184, height: 100, size: 20, Theme.Night).In(Lettering.Plain).Text = advert.Pitch;
         copy.Image("Ribbon", Place.Across(Dock.Bottom, height: 60, y: Inset), Picture.Solid, advert.Colour)
-            .Widget.Text("Offer", Widget.Filling(), size: 24, Colour.White, TextAlignment.Centre)
+            .Widget.Text("Offer", Widget.Filling(), size: 24, Colour.White, TextSide.Centre)
             .Text = advert.Offer;
         return card;
 
         Label Line(string name, float y, float height, float size, Colour colour) =>
-            copy.Text(name, Place.Across(Dock.Top, height, y, Inset, Inset), size, colour, TextAlignment.Centre);
+            copy.Text(name, Place.Across(Dock.Top, height, y, Inset, Inset), size, colour, TextSide.Centre);
     }
 
     /// <summary>Counts frames, since the advert has stopped game time.</summary>
@@ -101,7 +101,7 @@ static class AdvertViews
             Place.Across(Dock.Bottom, height: 44, y: -92),
             size: 24,
             Theme.Sand,
-            TextAlignment.Centre
+            TextSide.Centre
         );
 
         int framesPerSecond = (int)MathF.Round(1 / Clock.RealDelta);

@@ -62,7 +62,7 @@ public sealed class HouseAdvertProvider : IAdvertProvider
             }
         );
 
-    public void DisplayBanner(bool isDisplayed) => banner?.Root.SetActive(isDisplayed);
+    public void DisplayBanner(bool isDisplayed) => banner?.Root.Switch(isDisplayed);
 
     public void DestroyBanner(string responseId)
     {
@@ -111,7 +111,7 @@ public sealed class HouseAdvertProvider : IAdvertProvider
     {
         PushButton button = view.Get<PushButton>() ?? view.Add<PushButton>();
         button.OnClick.RemoveAddedListeners();
-        button.OnClick.AddListener(() => ShowFullScreen(advert));
+        button.OnClick.Listen(() => ShowFullScreen(advert));
     }
 
     void ShowFullScreen(HouseAdvert advert, Action? onRewarded = null)

@@ -48,7 +48,7 @@ public sealed class Loading : Scene
         foot.Text("Tip", Place.At(Dock.TopRight, width: 720, height: 40), size: 21, Theme.Sand)
             .In(Lettering.Plain)
             .Says(tip);
-        foot.Text("Status", Place.At(Dock.TopLeft, width: 180, height: 40), size: 16, Theme.Dust, TextAlignment.Left)
+        foot.Text("Status", Place.At(Dock.TopLeft, width: 180, height: 40), size: 16, Theme.Dust, TextSide.Left)
             .Says(ScreenTexts.Loading);
         foot.Image("Groove", Place.Across(Dock.Bottom, height: 6), Shapes.Bar, Theme.Groove);
         ImageBox bar = foot.Image("Bar", Place.Across(Dock.Bottom, height: 6), Shapes.Bar, Theme.Saffron);

@@ -56,13 +56,13 @@ public sealed class MainMenu : Scene
             .Entering(x: 40, delay: 0.2f);
         title.Image("Emblem", Place.Square(Dock.Top, size: 68, y: 8), Shapes.Emblem, Theme.Saffron);
         title
-            .Text("Name", Place.Across(Dock.Top, height: 150, y: -74), size: 104, Theme.Sand, TextAlignment.Centre)
+            .Text("Name", Place.Across(Dock.Top, height: 150, y: -74), size: 104, Theme.Sand, TextSide.Centre)
             .In(Lettering.Title)
             .Shadowed()
             .Says(ScreenTexts.Title);
         title.Rule(Place.Across(Dock.Bottom, height: 14, y: 38), Theme.Saffron);
         title
-            .Text("Motto", Place.Across(Dock.Bottom, height: 34), size: 19, Theme.Dust, TextAlignment.Centre)
+            .Text("Motto", Place.Across(Dock.Bottom, height: 34), size: 19, Theme.Dust, TextSide.Centre)
             .In(Lettering.Plain)
             .Says(ScreenTexts.Motto);
     }
@@ -88,8 +88,8 @@ public sealed class MainMenu : Scene
             .Add(screen, Dock.Right, x: -(Inset + Kit.ButtonWidth + 64), y: -40)
             .Entering(x: 30)
             .Hidden();
-        open.OnClick.Wire(() => page.Owner.SetActive(!page.Owner.IsActive));
+        open.OnClick.Wire(() => page.Owner.Switch(!page.Owner.IsActive));
         page.RoundButton("Close", Place.Square(Dock.TopLeft, size: 40, x: 20, y: -18), Icons.Cross, Key.Escape)
-            .OnClick.Wire(() => page.Owner.SetActive(false));
+            .OnClick.Wire(() => page.Owner.Switch(false));
     }
 }

@@ -14,7 +14,7 @@ static class AdvertWidgets
         caption.FontSize = 20;
         Label stock = button
             .Widget.Image("Stock", Place.At(Dock.Left, width: 52, height: 28, x: 12), Shapes.Pill, Theme.Groove)
-            .Widget.Text("Rounds", Widget.Filling(margin: 2), size: 16, Theme.Saffron, TextAlignment.Centre);
+            .Widget.Text("Rounds", Widget.Filling(margin: 2), size: 16, Theme.Saffron, TextSide.Centre);
         return button.Owner.Add(new AddAmmoButton { ButtonTitle = caption, RemainBullets = stock });
     }
 

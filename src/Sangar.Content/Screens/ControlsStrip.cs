@@ -23,7 +23,7 @@ public static class ControlsStrip
                 Place.At(Dock.Right, CellWidth, strip.Size.Y, x: -index * CellWidth)
             );
             cell.KeyCap(cap, Place.At(Dock.Top, width: 20 + 7 * cap.Length, height: 26));
-            cell.Text("Action", Place.Across(Dock.Bottom, height: 26), size: 16, Theme.Dust, TextAlignment.Centre)
+            cell.Text("Action", Place.Across(Dock.Bottom, height: 26), size: 16, Theme.Dust, TextSide.Centre)
                 .In(Lettering.Plain)
                 .Says(action);
         }

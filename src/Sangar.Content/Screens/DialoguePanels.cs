@@ -38,7 +38,7 @@ static class DialoguePanels
                 Theme.Turquoise
             )
             .Widget;
-        tab.Text("Name", Widget.Filling(), size: 16, Theme.Night, TextAlignment.Centre).Says(ScreenTexts.You);
+        tab.Text("Name", Widget.Filling(), size: 16, Theme.Night, TextSide.Centre).Says(ScreenTexts.You);
         return panel;
     }
 

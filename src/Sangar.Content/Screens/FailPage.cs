@@ -26,7 +26,7 @@ static class FailPage
                 Place.At(Dock.Centre, width: 1000, height: 110, y: 80),
                 size: 64,
                 Theme.Sand,
-                TextAlignment.Centre
+                TextSide.Centre
             )
             .In(Lettering.Title)
             .Hidden();
@@ -36,13 +36,7 @@ static class FailPage
         options.Image("Skull", Place.Square(Dock.Centre, size: 72, y: 180), Icons.Skull, Theme.Blood);
         options.Rule(Place.At(Dock.Centre, width: 520, height: 14, y: 14), Theme.Blood);
         options
-            .Text(
-                "Hint",
-                Place.At(Dock.Centre, width: 600, height: 34, y: -20),
-                size: 18,
-                Theme.Dust,
-                TextAlignment.Centre
-            )
+            .Text("Hint", Place.At(Dock.Centre, width: 600, height: 34, y: -20), size: 18, Theme.Dust, TextSide.Centre)
             .In(Lettering.Plain)
             .Says(ScreenTexts.RetryHint);
         Widget buttons = options.Column(Dock.Centre, x: 0, y: -60).Entering(y: -20);

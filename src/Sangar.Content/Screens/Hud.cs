@@ -74,7 +74,7 @@ static class Hud
             Place.At(Dock.TopLeft, width: 106, height: 44, x: 8, y: -4),
             size: 34,
             Theme.Sand,
-            TextAlignment.Centre
+            TextSide.Centre
         );
         display.AmmoLeft = panel.Text(
             "Reserve",
@@ -102,13 +102,7 @@ static class Hud
             Arrow = badge.Image("Arrow", Widget.Filling(), Shapes.MarkerArrow, Colour.White),
             Pin = badge.Image("Pin", Place.Square(Dock.Centre, size: 30), Shapes.MarkerPin, Colour.White),
             Distance = badge
-                .Text(
-                    "Metres",
-                    Place.Across(Dock.Bottom, height: 24, y: -6),
-                    size: 17,
-                    Theme.Sand,
-                    TextAlignment.Centre
-                )
+                .Text("Metres", Place.Across(Dock.Bottom, height: 24, y: -6), size: 17, Theme.Sand, TextSide.Centre)
                 .Shadowed(),
         };
     }
@@ -128,7 +122,7 @@ static class Hud
                 Place.At(Dock.Bottom, width: 200, height: 32, y: -36),
                 size: 20,
                 Theme.Sand,
-                TextAlignment.Centre
+                TextSide.Centre
             )
             .Shadowed()
             .Says(caption);

@@ -24,7 +24,7 @@ public static class Kit
     public static T Hidden<T>(this T part)
         where T : Component
     {
-        part.Owner.SetActive(false);
+        part.Owner.Switch(false);
         return part;
     }
 
@@ -55,7 +55,7 @@ public static class Kit
         Widget place,
         float size,
         Colour colour,
-        TextAlignment alignment = TextAlignment.Right
+        TextSide alignment = TextSide.Right
     ) => parent.Area(name, place).Write(size, colour, alignment);
 
     public static Label Says(this Label label, Wording wording)
@@ -103,7 +103,7 @@ public static class Kit
             Place.At(Dock.Top, ButtonWidth, ButtonHeight),
             isMain ? Theme.Saffron : Theme.Glass
         );
-        Label label = plate.Write(size: 23, ink, TextAlignment.Centre);
+        Label label = plate.Write(size: 23, ink, TextSide.Centre);
         if (caption is { } wording)
             label.Says(wording);
         plate.Image("Icon", Place.Square(Dock.Right, size: 24, x: -20), icon, isMain ? ink : Theme.Saffron);
@@ -136,10 +136,9 @@ public static class Kit
     /// <summary>The picture of a key. Touch screens have none, so there it stays hidden.</summary>
     public static void KeyCap(this Widget parent, string cap, Widget place)
     {
-        parent.Image("Key", place, Shapes.KeyCap, Colour.White).Owner.SetActive(!Devices.UsesTouch);
-        place
-            .Text("Cap", Place.Across(Dock.Centre, place.Size.Y, y: 1), size: 13, Theme.Night, TextAlignment.Centre)
-            .Text = cap;
+        parent.Image("Key", place, Shapes.KeyCap, Colour.White).Owner.Switch(!Devices.UsesTouch);
+        place.Text("Cap", Place.Across(Dock.Centre, place.Size.Y, y: 1), size: 13, Theme.Night, TextSide.Centre).Text =
+            cap;
     }
 
     /// <summary>A fine line with a star in its middle.</summary>
@@ -155,7 +154,7 @@ public static class Kit
     public static Fader AddFader(this Widget parent, bool startsCovered = true)
     {
         ImageBox cover = parent.Image("Cover", Widget.Filling(), Picture.Solid, Colour.Black);
-        cover.Owner.SetActive(startsCovered);
+        cover.Owner.Switch(startsCovered);
         return parent.Owner.Add(
             new Fader
             {
@@ -168,7 +167,7 @@ public static class Kit
         );
     }
 
-    static Label Write(this Widget widget, float size, Colour colour, TextAlignment alignment) =>
+    static Label Write(this Widget widget, float size, Colour colour, TextSide alignment) =>
         widget.Owner.Add(
             new Label
             {

@@ -20,14 +20,14 @@ public sealed class PausePanel
 
         Widget side = Page.Area("Side", Place.At(Dock.Centre, Kit.ButtonWidth, height: 414, x: 320, y: 30))
             .Entering(x: 30);
-        side.Text("Heading", Place.Across(Dock.Top, height: 90), size: 54, Theme.Sand, TextAlignment.Centre)
+        side.Text("Heading", Place.Across(Dock.Top, height: 90), size: 54, Theme.Sand, TextSide.Centre)
             .In(Lettering.Title)
             .Says(ScreenTexts.Paused);
         side.Rule(Place.Across(Dock.Top, height: 14, y: -96), Theme.Saffron);
         Widget buttons = side.Column(Dock.Top, x: 0, y: -136);
         PushButton resume = buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
         resume.Key = Key.Escape;
-        resume.OnClick.Wire(() => Page.Owner.SetActive(false));
+        resume.OnClick.Wire(() => Page.Owner.Switch(false));
         AddAmmoButton ammunition = buttons.AmmoButton();
         buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
 
@@ -38,7 +38,7 @@ public sealed class PausePanel
             Key.Escape
         );
         pause.Widget.KeyCap("Esc", Place.At(Dock.Right, width: 38, height: 24, x: 46));
-        pause.OnClick.Wire(() => Page.Owner.SetActive(true));
+        pause.OnClick.Wire(() => Page.Owner.Switch(true));
 
         // Adding nothing stores the stock as it is now, and shows it on the button.
         pause.OnClick.Wire(() => ammunition.AddAmmo(0));

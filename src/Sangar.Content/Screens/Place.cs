@@ -17,8 +17,8 @@ public static class Place
     public static Widget Across(Vector2 dock, float height, float y = 0, float left = 0, float right = 0) =>
         new()
         {
-            AnchorMin = dock with { X = 0 },
-            AnchorMax = dock with { X = 1 },
+            AnchorFrom = dock with { X = 0 },
+            AnchorTo = dock with { X = 1 },
             Pivot = dock with { X = 0 },
             Size = new Vector2(-left - right, height),
             Offset = new Vector2(left, y),
@@ -28,8 +28,8 @@ public static class Place
     public static Widget Upright(Vector2 dock, float width) =>
         new()
         {
-            AnchorMin = dock with { Y = 0 },
-            AnchorMax = dock with { Y = 1 },
+            AnchorFrom = dock with { Y = 0 },
+            AnchorTo = dock with { Y = 1 },
             Pivot = dock,
             Size = new Vector2(width, 0),
         };

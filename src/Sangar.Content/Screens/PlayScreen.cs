@@ -39,13 +39,7 @@ public sealed class PlayScreen
 
         letterbox = AddLetterbox(screen);
         Caption = screen
-            .Text(
-                "Caption",
-                Place.At(Dock.Bottom, width: 1100, LetterboxHeight),
-                size: 24,
-                Theme.Sand,
-                TextAlignment.Centre
-            )
+            .Text("Caption", Place.At(Dock.Bottom, width: 1100, LetterboxHeight), size: 24, Theme.Sand, TextSide.Centre)
             .Shadowed();
         speech = screen.Area("Speech", Widget.Filling());
         SpeakerPanel = DialoguePanels.ForSpeakers(speech);
@@ -98,7 +92,7 @@ public sealed class PlayScreen
     /// <summary>Swaps the HUD for a cutscene's bars, or back.</summary>
     public void ShowLetterbox(bool isShown)
     {
-        letterbox.Owner.SetActive(isShown);
+        letterbox.Owner.Switch(isShown);
 
         // Faded, not switched off: the touch controls, objectives and world buttons must go on working.
         hud.Opacity = isShown ? 0 : 1;
@@ -142,7 +136,7 @@ public sealed class PlayScreen
                 {
                     A = 0,
                 },
-                TextAlignment.Centre
+                TextSide.Centre
             )
             .In(Lettering.Title)
             .Shadowed()

@@ -33,7 +33,7 @@ public static class Popups
                 Place.Across(Dock.Centre, height: 48, left: 46, right: 46),
                 size: 19,
                 Theme.Sand,
-                TextAlignment.Centre
+                TextSide.Centre
             ),
         };
     }
@@ -56,14 +56,14 @@ public static class Popups
                 Place.At(Dock.Top, width: 420, height: 80, y: -84),
                 size: 22,
                 Theme.Sand,
-                TextAlignment.Centre
+                TextSide.Centre
             ),
             DescriptionText = card.Text(
                 "Description",
                 Place.At(Dock.Top, width: 460, height: 34, y: -164),
                 size: 17,
                 Theme.Dust,
-                TextAlignment.Centre
+                TextSide.Centre
             ),
             CancelButton = dismiss,
         };

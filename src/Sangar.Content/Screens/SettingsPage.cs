@@ -19,7 +19,7 @@ public static class SettingsPage
             Place.At(dock, Width, HeadHeight + Rows * RowHeight + 20, x, y),
             Theme.Card
         );
-        card.Text("Heading", Place.Across(Dock.Top, height: 50, y: -14), size: 26, Theme.Sand, TextAlignment.Centre)
+        card.Text("Heading", Place.Across(Dock.Top, height: 50, y: -14), size: 26, Theme.Sand, TextSide.Centre)
             .In(Lettering.Title)
             .Says(ScreenTexts.Settings);
         card.Rule(Place.Across(Dock.Top, height: 14, y: -64, left: Inset, right: Inset), Theme.Saffron);
@@ -70,14 +70,8 @@ public static class SettingsPage
                 Handle = track.Image("Handle", Place.Square(Dock.Centre, size: 26), Shapes.Star, Theme.Sand).Widget,
             }
         );
-        Label share = row.Text(
-            "Share",
-            Place.At(Dock.Left, width: 54, RowHeight),
-            size: 18,
-            Theme.Dust,
-            TextAlignment.Left
-        );
-        slider.OnValueChanged.Wire(value => share.Text = FormattableString.Invariant($"{value * 100:0}٪"));
+        Label share = row.Text("Share", Place.At(Dock.Left, width: 54, RowHeight), size: 18, Theme.Dust, TextSide.Left);
+        slider.OnChange.Wire(value => share.Text = FormattableString.Invariant($"{value * 100:0}٪"));
         slider.Value = slider.Max;
         return slider;
     }

@@ -48,7 +48,7 @@ static class TouchControls
     {
         Widget zone = controls.Area(
             "Walk",
-            new Widget { AnchorMin = Dock.BottomLeft, AnchorMax = new Vector2(0.38f, 0.7f) }
+            new Widget { AnchorFrom = Dock.BottomLeft, AnchorTo = new Vector2(0.38f, 0.7f) }
         );
         Widget rest = zone.Image(
             "Rest",

@@ -37,7 +37,7 @@ public sealed class Beat
     {
         if (!Root.IsActiveInScene)
             return;
-        Root.SetActive(false);
+        Root.Switch(false);
         OnEnd.Raise();
     }
 

@@ -88,12 +88,12 @@ public sealed class Mission
         if (beats is [.., var last])
         {
             Checkpoint.SavableObjects = [.. Checkpoint.SavableObjects, root];
-            last.OnEnd.Wire(() => root.SetActive(true), beat.OnReached.Raise);
+            last.OnEnd.Wire(() => root.Switch(true), beat.OnReached.Raise);
         }
         else
         {
             Checkpoint.SavableObjects = [root, .. Checkpoint.SavableObjects];
-            root.SetActive(true);
+            root.Switch(true);
         }
         beats.Add(beat);
         return beat;
@@ -104,7 +104,7 @@ public sealed class Mission
     {
         SceneObject milestone = NewSwitch(name, new SceneEvent(effects));
         Checkpoint.SavableObjects = [.. Checkpoint.SavableObjects, milestone];
-        return () => milestone.SetActive(true);
+        return () => milestone.Switch(true);
     }
 
     /// <summary>Gives a call that shows a short notice at the top of the screen, with a sound.</summary>
@@ -134,7 +134,7 @@ public sealed class Mission
     /// <summary>Opens the fail page, and stops the script so that nothing that was under way goes on.</summary>
     public void Fail(Wording cause)
     {
-        script.SetActive(false);
+        script.Switch(false);
         Screen.DeathPage.ShowFailPage(cause.Farsi);
     }
 
@@ -163,7 +163,7 @@ public sealed class Mission
     {
         SceneObject root = script.Child(name);
         root.Add(new TimeLineEventInvoker { FirstInvoke = true, Events = [effects] });
-        root.SetActive(false);
+        root.Switch(false);
         return root;
     }
 }

@@ -44,7 +44,7 @@ public static class Supplies
             .OnEnter.Wire(
                 () => Ammo_Saver.AddAmmo(RoundsInCrate),
                 mission.Toast(RoundsTaken, Icons.Rounds, Sounds.PickUp),
-                mission.Lasting("Crate emptied", () => rounds.SetActive(false))
+                mission.Lasting("Crate emptied", () => rounds.Switch(false))
             );
     }
 
@@ -66,7 +66,7 @@ public static class Supplies
             .Wire(
                 () => beat.Mission.Player.Inventory.AddWeapon(weapon),
                 () => beat.Mission.Sound(Sounds.PickUp),
-                beat.Mission.Lasting("Weapon taken", () => lying.SetActive(false)),
+                beat.Mission.Lasting("Weapon taken", () => lying.Switch(false)),
                 beat.End
             );
     }

@@ -51,9 +51,9 @@ public sealed class Ambush
         Control = root.Add<WaveControl>();
         Control.GatherWaves();
         brain = root.Child("Squad brain");
-        brain.SetActive(false);
+        brain.Switch(false);
         brain.Add(Brain());
-        OnAllDead.Wire(() => brain.SetActive(false));
+        OnAllDead.Wire(() => brain.Switch(false));
     }
 
     /// <summary>Takes cover nodes and posts from <see cref="Combat"/>, as a wave does.</summary>
@@ -62,7 +62,7 @@ public sealed class Ambush
 
     public void Begin()
     {
-        brain.SetActive(true);
+        brain.Switch(true);
         Control.StartWave(0);
     }
 

@@ -109,7 +109,7 @@ public static class Armoury
     {
         SceneObject owner = camera.Child(name);
         owner.Layer = Layer.Hands;
-        owner.SetActive(false);
+        owner.Switch(false);
         weapon.Input = hub;
         weapon.NormalFOV = FieldOfView;
         // Takes the steps out of a mouse's or a finger's movement without a lag that can be felt.

@@ -186,7 +186,7 @@ public static class Breakables
     public static SceneObject Boulder(Vector3 at, Vector3 velocity, float radius = 0.4f, float mass = 400)
     {
         var boulder = new SceneObject("Boulder");
-        boulder.SetActive(false);
+        boulder.Switch(false);
         boulder.Transform.Position = at;
         Mesh rock = MeshBuilder.Make(
             "Boulder",

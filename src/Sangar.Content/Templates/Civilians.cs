@@ -76,9 +76,9 @@ public static class Civilians
     {
         root.Layer = Layer.People;
         var puppet = new Puppet(root, outfit);
-        puppet.Hold(CivilianMotions.Broom, HandProps.Broom).SetActive(false);
-        puppet.Hold(CivilianMotions.Hammer, HandProps.Hammer).SetActive(false);
-        puppet.Hold(CivilianMotions.Ladle, HandProps.Ladle).SetActive(false);
+        puppet.Hold(CivilianMotions.Broom, HandProps.Broom).Switch(false);
+        puppet.Hold(CivilianMotions.Hammer, HandProps.Hammer).Switch(false);
+        puppet.Hold(CivilianMotions.Ladle, HandProps.Ladle).Switch(false);
         root.Add(new MotionPlayer { Graph = CivilianMotions.Graph });
 
         // The body is what lets doors and other triggers notice them.

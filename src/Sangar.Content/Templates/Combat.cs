@@ -47,7 +47,7 @@ public static class Combat
         return wave;
     }
 
-    public static void Begin(this WaveControllerType2 wave) => wave.Owner.SetActive(true);
+    public static void Begin(this WaveControllerType2 wave) => wave.Owner.Switch(true);
 
     /// <summary>
     /// A spot about 0.6 m behind something 0.9 to 1.2 m high: the soldier crouches, and rises to fire.
@@ -94,7 +94,7 @@ public static class Combat
     static WaveControllerType2 Director(string name, params string[] targets)
     {
         var director = new SceneObject(name);
-        director.SetActive(false);
+        director.Switch(false);
         return director.Add(
             new WaveControllerType2
             {

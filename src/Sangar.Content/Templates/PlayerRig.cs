@@ -65,7 +65,7 @@ public sealed class PlayerRig
             new KTV_FPS_Input
             {
                 Control_Type = Devices.UsesTouch ? KTV_FPS_Input.ControlType.Mobile : KTV_FPS_Input.ControlType.PC,
-                MouseSetting = Devices.UsesTouch ? CursorMode.None : CursorMode.Locked,
+                MouseSetting = Devices.UsesTouch ? CursorHold.None : CursorHold.Locked,
                 BehaviorOverride = Locks,
                 GunAudioSource = Owner.Add(new Speaker { Volume = 0.8f }),
                 MovmentAudioSource = Owner.Add(new Speaker { Volume = 0.45f }),

@@ -75,7 +75,7 @@ sealed class Ragdoll(Puppet puppet)
             .Add(
                 new LimbJoint
                 {
-                    ConnectedBody = puppet[parent].Require<Body>(),
+                    OtherBody = puppet[parent].Require<Body>(),
                     Axis = along,
                     ConeAxis = along * cos + Vectors.Forward * sin,
                     SwingDegrees = swing,

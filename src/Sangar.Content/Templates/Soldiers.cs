@@ -50,7 +50,7 @@ public static class Soldiers
                 foreach (SceneObject limb in ragdoll.Limbs)
                 {
                     limb.Tag = Tags.Target;
-                    raider.OnDead.Wire(() => limb.Tag = SceneObject.Untagged);
+                    raider.OnDead.Wire(() => limb.Tag = SceneObject.NoTag);
                 }
             }
         );
@@ -76,7 +76,7 @@ public static class Soldiers
         var puppet = new Puppet(root, outfit);
         ragdoll = new Ragdoll(puppet);
         ragdoll.Build();
-        puppet.Hold(SoldierMotions.Magazine, HandProps.Magazine, Anatomy.Left).SetActive(false);
+        puppet.Hold(SoldierMotions.Magazine, HandProps.Magazine, Anatomy.Left).Switch(false);
         root.Add(new MotionPlayer { Graph = SoldierMotions.Graph });
         root.Add(new PathAgent { Speed = 0, Acceleration = 16 });
         root.Add(
@@ -158,7 +158,7 @@ public static class Soldiers
             }
         );
         flare.Add(new Glare { Colour = Colour.Hex(0xffc070), Radius = 0.45f });
-        flare.SetActive(false);
+        flare.Switch(false);
         return flare;
     }
 
@@ -169,12 +169,12 @@ public static class Soldiers
         SceneObject dropped = soldier.Owner.Child("Dropped rifle");
         Body body = dropped.Add(new Body { Mass = 3.5f, AngularDamping = 1 });
         dropped.Add(new Collider { Form = shape });
-        dropped.SetActive(false);
+        dropped.Switch(false);
         soldier.OnDead.Wire(() =>
         {
             dropped.Transform.SetPose(rifle.Transform.Position, rifle.Transform.Rotation);
-            rifle.Transform.SetParent(dropped.Transform);
-            dropped.SetActive(true);
+            rifle.Transform.MoveUnder(dropped.Transform);
+            dropped.Switch(true);
 
             // Without a roll it would land balanced on its magazine.
             body.AngularVelocity = dropped.Transform.Forward * 5 + Vectors.Up * 2;

@@ -14,7 +14,7 @@ sealed unsafe class NativeWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
-    CursorMode cursor;
+    CursorHold cursor;
 
     public NativeWindow(bool isFullscreen)
     {
@@ -56,7 +56,7 @@ sealed unsafe class NativeWindow : IDisposable
     /// <summary>Pixels to each of the units in which the system gives the mouse's place.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
-    public CursorMode Cursor
+    public CursorHold Cursor
     {
         get => cursor;
         set
@@ -64,8 +64,8 @@ sealed unsafe class NativeWindow : IDisposable
             if (cursor == value)
                 return;
             cursor = value;
-            SDL_SetWindowRelativeMouseMode(window, value == CursorMode.Locked);
-            SDL_SetWindowMouseGrab(window, value == CursorMode.Confined);
+            SDL_SetWindowRelativeMouseMode(window, value == CursorHold.Locked);
+            SDL_SetWindowMouseGrab(window, value == CursorHold.Confined);
         }
     }
 

@@ -93,7 +93,7 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
     void MoveMouse(in SDL_MouseMotionEvent motion)
     {
         Devices.Feed.MoveMouse(new Vector2(motion.xrel, -motion.yrel));
-        if (window.Cursor != CursorMode.Locked)
+        if (window.Cursor != CursorHold.Locked)
             Devices.Feed.Point(PointerChange.Mouse, PointerChange.Phase.Move, OnScreen(motion.x, motion.y));
     }
 
@@ -110,7 +110,7 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
         Devices.Feed.SetKey(Key.MouseLeft, click.down);
 
         // A hidden cursor presses nothing, but what it was already holding must still be let go.
-        if (window.Cursor != CursorMode.Locked || !click.down)
+        if (window.Cursor != CursorHold.Locked || !click.down)
         {
             PointerChange.Phase phase = click.down ? PointerChange.Phase.Down : PointerChange.Phase.Up;
             Devices.Feed.Point(PointerChange.Mouse, phase, OnScreen(click.x, click.y));

@@ -34,7 +34,7 @@ sealed class InterfacePainter : IDisposable
         Overlay.Gather(visuals);
         foreach (Visual visual in visuals)
         {
-            Colour tint = visual.Colour with { A = Scalar.Clamp01(visual.Alpha) * visual.Widget.OpacityInForce };
+            Colour tint = visual.Colour with { A = Scalar.ClampUnit(visual.Alpha) * visual.Widget.OpacityInForce };
             if (tint.A < LeastAlpha)
                 continue;
             Placement placement = visual.Widget.Placement;

@@ -13,8 +13,8 @@ static class Materials
 
     /// <summary>The plane along which a slicer is about to cut, where the material shows one.</summary>
     public static Vector4? CutPlane(this Material material) =>
-        material.TryGetVector("CutPlaneOrigin", out Vector4 origin)
-        && material.TryGetVector("CutPlaneNormal", out Vector4 normal)
+        material.TryGetProperty("CutPlaneOrigin", out Vector4 origin)
+        && material.TryGetProperty("CutPlaneNormal", out Vector4 normal)
         && origin.AsVector3().IsFinite()
             ? new Vector4(normal.AsVector3(), -Vector3.Dot(normal.AsVector3(), origin.AsVector3()))
             : null;

@@ -39,7 +39,7 @@ sealed class Patterns
                 Finish.Rough => 0.5f + Mottle(x, y) + (Blotches(x, y, 256, 256) - 0.5f) * 0.06f + grain * 0.06f,
                 _ => 0.5f,
             };
-            Finishes[line * Side + column] = (byte)(Scalar.Clamp01(shade) * 255 + 0.5f);
+            Finishes[line * Side + column] = (byte)(Scalar.ClampUnit(shade) * 255 + 0.5f);
         }
     }
 

@@ -19,10 +19,10 @@ readonly record struct Hearing(float Gain, Vector3 Direction)
             : ears.Transform.Rotation.Inverse().Turn(speaker.Transform.Position - ears.Transform.Position);
         float metres = offset.Length();
         float falloff = metres > speaker.MinDistance ? speaker.MinDistance / metres : 1;
-        float fade = Scalar.Clamp01((1 - metres / speaker.MaxDistance) / (1 - FadeFrom));
+        float fade = Scalar.ClampUnit((1 - metres / speaker.MaxDistance) / (1 - FadeFrom));
 
         // Two loudspeakers cannot tell behind from ahead, so only how far it is to the side counts.
-        float side = offset.X / MathF.Max(metres, HeadRadius) * Scalar.Clamp01(speaker.Spatial);
+        float side = offset.X / MathF.Max(metres, HeadRadius) * Scalar.ClampUnit(speaker.Spatial);
         return new Hearing(
             speaker.Volume * Scalar.Blend(1, falloff * fade, speaker.Spatial),
             new Vector3(side * Width, 0, -1)

@@ -9,7 +9,7 @@ readonly record struct TextBlock(
     Vector2 Room,
     float FontSize,
     Lettering Lettering,
-    TextAlignment Alignment,
+    TextSide Alignment,
     bool HasShadow,
     bool PersianDigits
 )
@@ -34,8 +34,8 @@ readonly record struct TextBlock(
     public float Side =>
         Alignment switch
         {
-            TextAlignment.Left => 0,
-            TextAlignment.Centre => 0.5f,
+            TextSide.Left => 0,
+            TextSide.Centre => 0.5f,
             _ => 1,
         };
 

@@ -61,7 +61,7 @@ public sealed class BrekableObjectHealthManager : Component, HealthControl
             fragment.GetOrAddComponent<HitBox>();
 
         SceneObject copy = Owner.Copy(Transform.Position, Transform.Rotation);
-        copy.SetActive(false);
+        copy.Switch(false);
         DestructionCopy = copy.Require<BrekableObjectHealthManager>();
         DestructionCopy.IsDestruction = true;
         foreach (SceneObject fragment in DestructionCopy.Childs)
@@ -72,14 +72,14 @@ public sealed class BrekableObjectHealthManager : Component, HealthControl
         }
 
         SceneObject wrapper = FragmentSetup.Root(Owner, "parent");
-        copy.Transform.SetParent(wrapper.Transform);
-        Transform.SetParent(wrapper.Transform);
+        copy.Transform.MoveUnder(wrapper.Transform);
+        Transform.MoveUnder(wrapper.Transform);
         copy.Transform.LocalScale = Transform.LocalScale;
     }
 
     void Break(SceneObject struck, Vector3 push)
     {
-        DestructionCopy.Owner.SetActive(true);
+        DestructionCopy.Owner.Switch(true);
         float delay = DestruvtionDestroyingTime;
         for (int i = 0; i < Childs.Length; i++)
         {

@@ -67,7 +67,7 @@ public sealed class CarAlarm : Component
             AttachImpact = false,
             ImpactDuraible = ImpactSeconds,
         };
-        collider.Owner.Add(hitBox).OnHit.AddListener(part.Hear);
+        collider.Owner.Add(hitBox).OnHit.Listen(part.Hear);
     }
 
     void Sound()

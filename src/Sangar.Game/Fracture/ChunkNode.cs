@@ -35,7 +35,7 @@ public sealed class ChunkNode : Component
         ChunkToJoint.Clear();
         foreach (Component component in Owner.Components)
         {
-            if (component is not Joint { ConnectedBody: { } connected } joint)
+            if (component is not Joint { OtherBody: { } connected } joint)
                 continue;
             ChunkNode other = connected.GetOrAddComponent<ChunkNode>();
             JointToChunk[joint] = other;
@@ -111,7 +111,7 @@ public sealed class ChunkNode : Component
         foreach (Joint joint in JointToChunk.Keys)
         {
             if (joint.Exists())
-                pen.Line(centre, joint.ConnectedBody!.WorldCentreOfMass);
+                pen.Line(centre, joint.OtherBody!.WorldCentreOfMass);
         }
 
         if (!pen.IsSelected(Owner))

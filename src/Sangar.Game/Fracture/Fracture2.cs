@@ -45,7 +45,7 @@ public static class Fracture2
         var root = new SceneObject("Fracture");
         foreach (SceneObject chunk in chunks)
         {
-            chunk.Transform.SetParent(root.Transform, keepWorldPose: false);
+            chunk.Transform.MoveUnder(root.Transform, keepWorldPose: false);
             chunk.Require<Model>().WholeSize = mesh.Bounds.Extents.Length();
         }
         ChunkGraphManager graph = root.Add<ChunkGraphManager>();
@@ -176,7 +176,7 @@ public static class Fracture2
         }
         Body body = chunk.Require<Body>();
         foreach (Body other in touching)
-            other.Owner.Add(new WeldJoint { ConnectedBody = body, BreakForce = jointBreakForce });
+            other.Owner.Add(new WeldJoint { OtherBody = body, BreakForce = jointBreakForce });
     }
 
     /// <summary>Pins every body on the chosen faces, a chunk or not.</summary>

@@ -38,6 +38,6 @@ public sealed class FractureThis : Component
     protected override void Start()
     {
         if (FractureSceneObject() is not null)
-            Owner.SetActive(false);
+            Owner.Switch(false);
     }
 }

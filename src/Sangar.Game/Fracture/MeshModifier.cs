@@ -30,7 +30,7 @@ public sealed class MeshModifier : Component
                 fragment.Add(new Collider { Form = new Form.Hull(chunk) });
             }
         }
-        FracturObject.SetActive(false);
+        FracturObject.Switch(false);
         return root;
     }
 
@@ -51,7 +51,7 @@ public sealed class MeshModifier : Component
         SceneObject template = CreateFragmentTemplate();
         Fracture();
         template.DestroyNow();
-        FracturObject.SetActive(false);
+        FracturObject.Switch(false);
         return root;
 
         SceneObject CreateFragmentTemplate()
@@ -90,7 +90,7 @@ public sealed class MeshModifier : Component
                 root.Transform
             );
             fragment.Require<Model>().Materials = [.. piece.Materials];
-            fragment.SetActive(true);
+            fragment.Switch(true);
         }
     }
 

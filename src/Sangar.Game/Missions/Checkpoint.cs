@@ -91,7 +91,7 @@ public sealed partial class Checkpoint : Component
         // Only the yaw: the player comes back looking at the horizon.
         KTV_FPS_Camera camera = Needed<KTV_FPS_Camera>();
         camera.Transform.Position = record.PlayerPos;
-        camera.LookTransform.Rotation = Rotations.Euler(yaw: record.CameraRotation.EulerAngles().Y);
+        camera.LookTransform.Rotation = Rotations.Euler(yaw: record.CameraRotation.ToEuler().Y);
     }
 
     void RestoreObjects(SaveData record)
@@ -101,7 +101,7 @@ public sealed partial class Checkpoint : Component
             // An agent takes up its object's place on the navigation mesh only when it is enabled.
             PathAgent? agent = savable.Get<PathAgent>();
             agent?.IsEnabled = false;
-            savable.SetActive(record.SavableObjectsActivity[i]);
+            savable.Switch(record.SavableObjectsActivity[i]);
             savable.Transform.SetPose(record.SavableObjectsPosition[i], record.SavableObjectsRotation[i]);
             agent?.IsEnabled = true;
         }

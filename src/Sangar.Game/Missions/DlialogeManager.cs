@@ -68,7 +68,7 @@ public sealed class DlialogeManager : Component
 
         DialogeIndex line = DialogeSegments[i];
         DialogeSegment panel = PanelOf(line);
-        panel.Owner.SetActive(true);
+        panel.Owner.Switch(true);
         StartRoutine(
             ShowDialogeUpdate(panel.DialogeText, LanguageSetter.Farsi ? line.Dialoge : line.SecondLanguageDialoge)
         );
@@ -95,8 +95,8 @@ public sealed class DlialogeManager : Component
     {
         foreach (DlialogeManager manager in World.All<DlialogeManager>())
             manager.StopAllRoutines();
-        PlayerDialogeSegment.Owner.SetActive(false);
-        CharacterDialogeSegment.Owner.SetActive(false);
+        PlayerDialogeSegment.Owner.Switch(false);
+        CharacterDialogeSegment.Owner.Switch(false);
     }
 
     /// <summary>Takes the scene's first two panels: the speakers', then the player's.</summary>
@@ -126,7 +126,7 @@ public sealed class DlialogeManager : Component
         foreach (DialogeSegment panel in (ReadOnlySpan<DialogeSegment>)[PlayerDialogeSegment, CharacterDialogeSegment])
         {
             panel.NextButton.OnClick.RemoveAddedListeners();
-            panel.NextButton.OnClick.AddListener(MoveNextDialoge);
+            panel.NextButton.OnClick.Listen(MoveNextDialoge);
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class DlialogeManager : Component
         while (Camera is { } camera)
         {
             bool isInFront = Vector3.Dot(transform.Position - camera.Transform.Position, camera.Transform.Forward) > 0;
-            CharacterDialogeSegment.Owner.SetActive(isInFront);
+            CharacterDialogeSegment.Owner.Switch(isInFront);
             CharacterDialogeSegment.Widget.ScreenPosition = camera.WorldToScreen(transform.Position).AsVector2();
             yield return Wait.NextFrame;
         }

@@ -62,8 +62,8 @@ public sealed class WaveControl : Component
         foreach (Wave wave in Waves)
         foreach (SceneObject soldier in wave.Enemys)
         {
-            soldier.Require<NPC_Cover_Distance_Shooter>().OnDead.AddListener(SetCount);
-            soldier.SetActive(false);
+            soldier.Require<NPC_Cover_Distance_Shooter>().OnDead.Listen(SetCount);
+            soldier.Switch(false);
         }
         if (Waves[0].Auto)
             StartWave(0);
@@ -73,7 +73,7 @@ public sealed class WaveControl : Component
     {
         yield return Wait.Seconds(Delay);
         foreach (SceneObject soldier in Waves[CurrentWave].Enemys)
-            soldier.SetActive(true);
+            soldier.Switch(true);
     }
 
     static IEnumerable<SceneObject> ActiveChildren(SceneObject parent) =>

@@ -89,7 +89,7 @@ public sealed partial class WaveControllerType2 : Component
         TargetFinderMember member = combatant.Require<TargetFinderMember>();
         CurrentWave.Add(member);
         if (!member.IsPlayer)
-            combatant.Require<NPC_Cover_Distance_Shooter>().OnDead.AddListener(() => whenDead(member));
+            combatant.Require<NPC_Cover_Distance_Shooter>().OnDead.Listen(() => whenDead(member));
     }
 
     void Discharge(TargetFinderMember member)

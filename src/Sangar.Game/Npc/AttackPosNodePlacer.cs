@@ -26,9 +26,9 @@ public sealed class AttackPosNodePlacer : Component
     public void SetActiveNodes(bool active)
     {
         foreach (AttackPosNode node in AttackNodes)
-            node.Owner.SetActive(active);
+            node.Owner.Switch(active);
         foreach (CoverNode node in CoverNodes)
-            node.Owner.SetActive(active);
+            node.Owner.Switch(active);
     }
 
     [EditorCommand("Place")]
@@ -63,8 +63,8 @@ public sealed class AttackPosNodePlacer : Component
 
         SimpleTrigger trigger = Owner.Require<SimpleTrigger>();
         trigger.PlayerTag = "Player";
-        trigger.OnEnter.AddListener(() => SetActiveNodes(true));
-        trigger.OnExit.AddListener(() => SetActiveNodes(false));
+        trigger.OnEnter.Listen(() => SetActiveNodes(true));
+        trigger.OnExit.Listen(() => SetActiveNodes(false));
     }
 
     protected override void DrawInEditor(EditorPen pen)

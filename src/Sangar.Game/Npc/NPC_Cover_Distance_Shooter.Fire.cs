@@ -72,9 +72,9 @@ public sealed partial class NPC_Cover_Distance_Shooter
         StartRoutine(ShowFlare());
         Speaker.PlayOnce(ShootClip);
         CurrentMagazine--;
-        Aim.LookAt(FinderMember.Target.GetShootPos());
+        Aim.PointAt(FinderMember.Target.GetShootPos());
 
-        float remoteness = Scalar.Clamp01(
+        float remoteness = Scalar.ClampUnit(
             (TargetDistance - MinDistanceAttack) / (MaxDistanceAttack - MinDistanceAttack)
         );
         CurrentSpread = SpreadOffset + remoteness;
@@ -108,8 +108,8 @@ public sealed partial class NPC_Cover_Distance_Shooter
 
     IEnumerator<Wait> ShowFlare()
     {
-        Flare.SetActive(true);
+        Flare.Switch(true);
         yield return Wait.Seconds(FlareDelay);
-        Flare.SetActive(false);
+        Flare.Switch(false);
     }
 }

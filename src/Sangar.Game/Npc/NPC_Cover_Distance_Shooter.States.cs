@@ -126,7 +126,7 @@ public sealed partial class NPC_Cover_Distance_Shooter
         Motion.Set("Aiming", false);
         Motion.Set("Covering", true);
         Shoot(false);
-        Vector3 angles = Transform.Rotation.EulerAngles() with { Y = cover.Transform.Rotation.EulerAngles().Y };
+        Vector3 angles = Transform.Rotation.ToEuler() with { Y = cover.Transform.Rotation.ToEuler().Y };
         Transform.Rotation = Rotations.Blend(Transform.Rotation, Rotations.Euler(angles), TurnShare);
         if (!GoToDestination(cover.Transform.Position, cover.CourchCover))
             return;

@@ -130,7 +130,7 @@ public sealed partial class NPC_Cover_Distance_Shooter : Component, HealthContro
         FireRateCurrent = FireRate;
         ActiveRagdoll(FinderMember.IsDead);
         Agent.TurnsObject = false;
-        Motion.Behaviour<StateMachine>()?.StateEnterEvent.AddListener(ShootEvent);
+        Motion.Behaviour<StateMachine>()?.StateEnterEvent.Listen(ShootEvent);
     }
 
     void DrawCoverTime() => TimeForCoverCurrent = Dice.Between(MinCoverTime, MaxCoverTime);

@@ -5,5 +5,5 @@ public sealed class AnimationEvents : Component, IClipListener
 {
     public SceneEvent<string> Event = new();
 
-    public void InvokeEvent(string eventName) => Event.Raise(eventName);
+    public void InvokeEvent(string EventName) => Event.Raise(EventName);
 }

@@ -35,12 +35,12 @@ public sealed class DeathPage : Component
         CauseOfDeath.Text = cause ?? CauseOfDeath.Text;
         foreach (Wait wait in FadeIn(CauseOfDeath))
             yield return wait;
-        Options.SetActive(true);
+        Options.Switch(true);
     }
 
     IEnumerable<Wait> FadeIn(Visual visual)
     {
-        visual.Owner.SetActive(true);
+        visual.Owner.Switch(true);
         float target = visual.Alpha;
         visual.Alpha = 0;
         while (visual.Alpha < target)

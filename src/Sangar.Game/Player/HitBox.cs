@@ -49,7 +49,7 @@ public sealed class HitBox : Component
             return;
         SceneObject effect = ImpactObj.Spawn(position, rotation);
         if (AttachImpact && this.Exists())
-            effect.Transform.SetParent(Transform);
+            effect.Transform.MoveUnder(Transform);
         effect.Destroy(ImpactDuraible);
     }
 }

@@ -73,7 +73,7 @@ public sealed class KTV_FPS_Camera : Component
     {
         // No view looks further down than 90 degrees, so a pitch well beyond that is one that looks up.
         const float LookingUpAbove = 100;
-        Vector3 angles = rotation.EulerAngles();
+        Vector3 angles = rotation.ToEuler();
         (Xangle, Yangle) = (angles.X > LookingUpAbove ? angles.X - 360 : angles.X, angles.Y);
     }
 

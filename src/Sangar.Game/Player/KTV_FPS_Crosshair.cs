@@ -38,9 +38,9 @@ public sealed class KTV_FPS_Crosshair : Component
 
     public IEnumerator<Wait> ShowHitCrosshair()
     {
-        HitCrosshair.Owner.SetActive(true);
+        HitCrosshair.Owner.Switch(true);
         yield return Wait.Seconds(HitCrosshairShowDelay);
-        HitCrosshair.Owner.SetActive(false);
+        HitCrosshair.Owner.Switch(false);
     }
 
     protected override void Start() => Input = Owner.Require<KTV_FPS_Input>();
@@ -49,7 +49,7 @@ public sealed class KTV_FPS_Crosshair : Component
     {
         if (Crosshair is null)
             return;
-        Crosshair.Owner.SetActive(!Input.IsAiming);
+        Crosshair.Owner.Switch(!Input.IsAiming);
         Transform eye = Input.Camera.Camera.Transform;
         OnTarget =
             Casts.Ray(eye.Position, eye.Forward, KTV_FPS_Weapon.Range, LayerMask, out CastHit hit)

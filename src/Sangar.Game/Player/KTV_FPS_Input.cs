@@ -13,7 +13,7 @@ public sealed class KTV_FPS_Input : Component
     }
 
     public ControlType Control_Type;
-    public CursorMode MouseSetting;
+    public CursorHold MouseSetting;
 
     public bool AimInput;
     public bool ShootInput;

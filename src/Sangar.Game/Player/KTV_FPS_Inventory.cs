@@ -29,7 +29,7 @@ public sealed class KTV_FPS_Inventory : Component
         }
         SceneEvent putAway = animator.Behaviour<StateMachine>()!.StateExitEvent;
         putAway.RemoveAddedListeners();
-        putAway.AddListener(Change);
+        putAway.Listen(Change);
         animator.Trigger("Change");
     }
 
@@ -37,9 +37,9 @@ public sealed class KTV_FPS_Inventory : Component
     public void Change()
     {
         foreach (KTV_FPS_Weapon weapon in Weapons)
-            weapon.Owner.SetActive(false);
+            weapon.Owner.Switch(false);
         CurrentWeapon = Weapons[Inventory[CurrentWeaponIndex]];
-        CurrentWeapon.Owner.SetActive(true);
+        CurrentWeapon.Owner.Switch(true);
         OnWeaponChange.Raise();
     }
 

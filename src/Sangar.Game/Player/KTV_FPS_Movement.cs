@@ -51,7 +51,7 @@ public sealed class KTV_FPS_Movement : Component
         CharacterController.Height = Input.IsCrouching ? CrouchHeight : StandHeight;
 
         float speed = Input.IsRunning ? SprintSpeed : WalkingSpeed;
-        Quaternion heading = Rotations.Euler(yaw: Input.Camera.LookTransform.Rotation.EulerAngles().Y);
+        Quaternion heading = Rotations.Euler(yaw: Input.Camera.LookTransform.Rotation.ToEuler().Y);
         Vector3 step = heading.Turn(new Vector3(Input.HorizontalInput, 0, Input.VerticalInput) * speed * Clock.Delta);
         CharacterController.Move(Offset + step - Vectors.Up * CurrentGravity);
         if (step != Vector3.Zero)

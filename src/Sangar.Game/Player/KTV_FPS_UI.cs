@@ -16,7 +16,7 @@ public sealed class KTV_FPS_UI : Component
     protected override void Start()
     {
         input = Owner.Require<KTV_FPS_Input>();
-        input.Inventory.OnWeaponChange.AddListener(ShowWeapon);
+        input.Inventory.OnWeaponChange.Listen(ShowWeapon);
     }
 
     protected override void Frame()
@@ -34,6 +34,6 @@ public sealed class KTV_FPS_UI : Component
     void ShowWeapon()
     {
         WeaponIcon.Picture = input.Weapon.WeaponIcon;
-        UIPannel.SetActive(!input.Weapon.UnArmed);
+        UIPannel.Switch(!input.Weapon.UnArmed);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class KTV_FPS_Weapon
 
     void Sway()
     {
-        Vector3 turn = (lastRot.Inverse() * Transform.Rotation).EulerAngles();
+        Vector3 turn = (lastRot.Inverse() * Transform.Rotation).ToEuler();
         lastRot = Transform.Rotation;
 
         float length = sway.Length();

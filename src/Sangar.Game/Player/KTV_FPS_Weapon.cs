@@ -125,7 +125,7 @@ public sealed partial class KTV_FPS_Weapon : Component
         TakeRestPose();
         RecoilImpulse = Owner.Get<CameraJolt>();
         AnimationEvents = Animator.Owner.Add<AnimationEvents>();
-        AnimationEvents.Event.AddListener(HearClipEvent);
+        AnimationEvents.Event.Listen(HearClipEvent);
     }
 
     protected override void Frame()
@@ -162,9 +162,9 @@ public sealed partial class KTV_FPS_Weapon : Component
 
     IEnumerator<Wait> ShowMuzzleFlash()
     {
-        MuzzleFlash.SetActive(true);
+        MuzzleFlash.Switch(true);
         yield return Wait.Seconds(MuzzleFlashDelay);
-        MuzzleFlash.SetActive(false);
+        MuzzleFlash.Switch(false);
     }
 
     void FirePellets(Transform camera)

@@ -29,7 +29,7 @@ public sealed class MB_Axis : TouchControl
     {
         while (Axis != goal)
         {
-            Axis = Scalar.Clamp01(Axis + (goal > Axis ? AxisSpeed : -AxisSpeed) * Clock.Delta);
+            Axis = Scalar.ClampUnit(Axis + (goal > Axis ? AxisSpeed : -AxisSpeed) * Clock.Delta);
             yield return Wait.EndOfFrame;
         }
     }

@@ -43,7 +43,7 @@ public sealed class MB_Joystick : TouchControl
 
     void Show(bool isShown)
     {
-        JoyStick.SetActive(isShown);
-        Background.SetActive(isShown);
+        JoyStick.Switch(isShown);
+        Background.Switch(isShown);
     }
 }

@@ -37,14 +37,14 @@ public sealed class ObjectiveController : Component
         Objetive objective = Objetives[i];
         objective.CurrentUIObject?.Destroy();
         SceneObject entry = objective.CurrentUIObject = DescriptionUIObject.Spawn(InstantiatePos);
-        entry.SetActive(true);
+        entry.Switch(true);
         entry.AllBelow<ImageBox>()[1].Colour = objective.Color;
         entry.AllBelow<Label>()[0].Text = LanguageSetter.Farsi
             ? objective.Description
             : objective.SecondLanguageDescription;
         foreach (SceneObject target in objective.ObjectiveTargets)
         {
-            target.SetActive(true);
+            target.Switch(true);
             target.Require<TargetMarker>().Colour = objective.Color;
         }
     }
@@ -56,7 +56,7 @@ public sealed class ObjectiveController : Component
             objective.CurrentUIObject?.Destroy();
             objective.CurrentUIObject = null;
             foreach (SceneObject target in objective.ObjectiveTargets)
-                target.SetActive(false);
+                target.Switch(false);
         }
     }
 

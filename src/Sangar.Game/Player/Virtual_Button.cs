@@ -25,14 +25,14 @@ public sealed class Virtual_Button : Component
         if (!isMade || !Camera.Exists())
             return;
         Vector3 offset = Transform.Position - Camera.Transform.Position;
-        Button.SetActive(Vector3.Dot(offset, Camera.Transform.Forward) > 0 && offset.Length() < ShowDistance);
+        Button.Switch(Vector3.Dot(offset, Camera.Transform.Forward) > 0 && offset.Length() < ShowDistance);
         Button.Require<Widget>().ScreenPosition = Camera.WorldToScreen(Transform.Position).AsVector2();
     }
 
     protected override void SwitchedOff()
     {
         if (isMade)
-            Button.SetActive(false);
+            Button.Switch(false);
     }
 
     protected override void Destroyed()
@@ -50,7 +50,7 @@ public sealed class Virtual_Button : Component
         Button = Button.Copy(parent.Transform);
         isMade = true;
         // It is not yet known whether the place is in sight.
-        Button.SetActive(false);
+        Button.Switch(false);
         Button.Require<PushButton>().OnClick = OnClick;
         if (Sprite is not null)
             Button.Require<ImageBox>().Picture = Sprite;

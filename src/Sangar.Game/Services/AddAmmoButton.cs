@@ -28,7 +28,7 @@ public sealed class AddAmmoButton : Component
         if (!Preferences.Has(Ammo_Saver.AmmoSaveName))
             Preferences.Set(Ammo_Saver.AmmoSaveName, MainData.ConstantValues.FirstAmmo);
         SetTitle();
-        Owner.Require<PushButton>().OnClick.AddListener(OfferAdvert);
+        Owner.Require<PushButton>().OnClick.Listen(OfferAdvert);
     }
 
     void OfferAdvert() => Advert_RewardAd.ShowVideo(() => AddAmmo(MainData.ConstantValues.AmmoAddition), ReportFailure);

@@ -26,7 +26,7 @@ public sealed class Advert_BannerNative : Component
             ShowBanner();
     }
 
-    protected override void Start() => CloseAdButton.OnClick.AddListener(() => Pannel.SetActive(false));
+    protected override void Start() => CloseAdButton.OnClick.Listen(() => Pannel.Switch(false));
 
     void Show(string id, Action<string> onError)
     {
@@ -38,7 +38,7 @@ public sealed class Advert_BannerNative : Component
     {
         if (!this.Exists() || !Pannel.Exists())
             return;
-        Pannel.SetActive(true);
+        Pannel.Switch(true);
         adHeadLine.Text = advert.Title;
         adButtonText.Text = advert.CallToAction;
         adDescripton.Text = advert.Description;
@@ -54,6 +54,6 @@ public sealed class Advert_BannerNative : Component
     {
         await MainThread.RealSeconds(DelayForCLoseButton);
         if (CloseAdButton.Exists())
-            CloseAdButton.Owner.SetActive(true);
+            CloseAdButton.Owner.Switch(true);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Advert_InterstitialAd : Component
 
     protected override void Start()
     {
-        Owner.Get<PushButton>()?.OnClick.AddListener(ShowVideo);
+        Owner.Get<PushButton>()?.OnClick.Listen(ShowVideo);
         if (ShowAdOnStart)
             ShowVideo();
     }

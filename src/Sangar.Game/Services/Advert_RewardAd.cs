@@ -15,7 +15,7 @@ public sealed class Advert_RewardAd : Component
         ).Start();
 
     protected override void Start() =>
-        Owner.Get<PushButton>()?.OnClick.AddListener(() => ShowVideo(Rewarded, FailedAction: null));
+        Owner.Get<PushButton>()?.OnClick.Listen(() => ShowVideo(Rewarded, FailedAction: null));
 
     void Rewarded()
     {

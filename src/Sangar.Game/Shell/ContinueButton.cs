@@ -8,7 +8,7 @@ public sealed class ContinueButton : Component
     protected override void Start()
     {
         if (SavedScene() is { } scene)
-            Owner.Require<PushButton>().OnClick.AddListener(() => Continue(scene));
+            Owner.Require<PushButton>().OnClick.Listen(() => Continue(scene));
         else
             Owner.Require<Label>().Alpha = DimmedAlpha;
     }

@@ -33,7 +33,7 @@ public sealed class Fader : Component
     {
         OnFade.RemoveAddedListeners();
         if (onfadeevent is not null)
-            OnFade.AddListener(onfadeevent);
+            OnFade.Listen(onfadeevent);
         StartToFade();
     }
 
@@ -52,7 +52,7 @@ public sealed class Fader : Component
 
     IEnumerator<Wait> FadeImage(ImageBox image)
     {
-        image.Owner.SetActive(true);
+        image.Owner.Switch(true);
         ImageColor = image.Colour;
         float a = image.Alpha = StartFade ? 1 : 0;
         StartFade = false;
@@ -62,7 +62,7 @@ public sealed class Fader : Component
     /// <summary>The text is not made clear first, so one that is opaque already skips its fade-in and goes out at a stroke.</summary>
     IEnumerator<Wait> FadeText(Label text)
     {
-        text.Owner.SetActive(true);
+        text.Owner.Switch(true);
         TextColor = text.Colour;
         float a = StartFade ? text.Alpha = 1 : 0;
         return Fade(text, TextColor, a);
@@ -84,7 +84,7 @@ public sealed class Fader : Component
             element.Colour = colour with { A = a };
             yield return Wait.EndOfFrame;
         }
-        element.Owner.SetActive(false);
+        element.Owner.Switch(false);
         OnEndFade.Raise();
     }
 }

@@ -41,7 +41,7 @@ public sealed class KTP_Notification : Component
             yield return layout.CancelButton is null
                 ? Wait.Seconds(message.ShowTime == 0 ? layout.ShowTime : message.ShowTime)
                 : Wait.Until(() => !Showing);
-            layout.UI_obj.SetActive(false);
+            layout.UI_obj.Switch(false);
             CurrentNotifications.RemoveAt(0);
             Showing = false;
         }
@@ -50,12 +50,12 @@ public sealed class KTP_Notification : Component
     void Show(KTP_Notification_Message message, KTP_NotificationUI layout)
     {
         Showing = true;
-        layout.UI_obj.SetActive(true);
+        layout.UI_obj.Switch(true);
         layout.TitleText?.Text = message.Title;
         layout.DescriptionText?.Text = message.Description;
         layout.IconSprite?.Picture = message.Icon;
         Rebind(layout.OkayButton, message.OnOkay);
-        Rebind(layout.CancelButton, () => layout.UI_obj.SetActive(false), () => Showing = false, message.OnCancel);
+        Rebind(layout.CancelButton, () => layout.UI_obj.Switch(false), () => Showing = false, message.OnCancel);
     }
 
     static void Rebind(PushButton? button, params ReadOnlySpan<Action?> actions)
@@ -63,7 +63,7 @@ public sealed class KTP_Notification : Component
         button?.OnClick.RemoveAddedListeners();
         foreach (Action? action in actions)
             if (action is not null)
-                button?.OnClick.AddListener(action);
+                button?.OnClick.Listen(action);
     }
 
     /// <summary>One look of a popup.</summary>

@@ -6,5 +6,5 @@ public sealed class LoadSceneButton : Component
     public string SceneName = "";
 
     protected override void Start() =>
-        Owner.Require<PushButton>().OnClick.AddListener(() => LoadingScene.LoadScene(SceneName));
+        Owner.Require<PushButton>().OnClick.Listen(() => LoadingScene.LoadScene(SceneName));
 }

@@ -5,7 +5,7 @@ public sealed class NewGameButton : Component
 {
     public SaveData NewGameData = new();
 
-    protected override void Start() => Owner.Require<PushButton>().OnClick.AddListener(Begin);
+    protected override void Start() => Owner.Require<PushButton>().OnClick.Listen(Begin);
 
     void Begin()
     {

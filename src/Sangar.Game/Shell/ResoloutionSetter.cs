@@ -9,7 +9,7 @@ public sealed class ResoloutionSetter : Component
     /// <summary>A factor that leaves no pixels, or is not a number, changes nothing.</summary>
     public static void SetResoloution(float Value)
     {
-        float factor = Scalar.Clamp01(Value);
+        float factor = Scalar.ClampUnit(Value);
         Display.RequestResolution(
             (int)(factor * Preferences.GetInt(WidthName)),
             (int)(factor * Preferences.GetInt(HeightName))

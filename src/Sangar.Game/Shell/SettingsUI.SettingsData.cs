@@ -118,7 +118,7 @@ public sealed partial class SettingsUI
             {
                 resolution = Math.Clamp(resolution, LeastResolution, 1),
                 renderdistance = Math.Clamp(renderdistance, LeastRenderDistance, 1),
-                musicsound = Scalar.Clamp01(musicsound),
+                musicsound = Scalar.ClampUnit(musicsound),
                 sensetivity = Math.Clamp(sensetivity, LeastSensetivity, 1),
             };
 

@@ -67,10 +67,10 @@ public sealed partial class SettingsUI : Component
 
     void ListenToControls()
     {
-        ResolutionSlider.OnValueChanged.AddListener(SetResolution);
-        RenderDistanceSlider.OnValueChanged.AddListener(SetRenderDistance);
-        MusicSoundSlider.OnValueChanged.AddListener(SetMusicSound);
-        SensetivitySlider.OnValueChanged.AddListener(SetSensetivity);
-        ImpactEffectToggle.OnValueChanged.AddListener(SetImpcatEffect);
+        ResolutionSlider.OnChange.Listen(SetResolution);
+        RenderDistanceSlider.OnChange.Listen(SetRenderDistance);
+        MusicSoundSlider.OnChange.Listen(SetMusicSound);
+        SensetivitySlider.OnChange.Listen(SetSensetivity);
+        ImpactEffectToggle.OnChange.Listen(SetImpcatEffect);
     }
 }

@@ -29,7 +29,7 @@ public sealed class CameraController : Component
             return;
         }
         Transform.Parent!.Turn(Rotations.About(Vectors.Up, Devices.Axis("Mouse X") * mouseSensitivity));
-        float pitch = Scalar.Wrap180(Transform.Rotation.EulerAngles().X) - Devices.Axis("Mouse Y") * mouseSensitivity;
+        float pitch = Scalar.Wrap180(Transform.Rotation.ToEuler().X) - Devices.Axis("Mouse Y") * mouseSensitivity;
         Transform.LocalRotation = Rotations.Euler(Math.Clamp(pitch, -PitchLimitDegrees, PitchLimitDegrees));
     }
 

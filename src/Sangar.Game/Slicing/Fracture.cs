@@ -115,7 +115,7 @@ public sealed class Fracture : Component
     void Complete()
     {
         DiscardTemplate();
-        Owner.SetActive(false);
+        Owner.Switch(false);
         if (currentRefractureCount == 0 || refractureOptions.invokeCallbacks)
             callbackOptions.onCompleted?.Raise();
     }

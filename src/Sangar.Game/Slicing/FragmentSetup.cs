@@ -15,7 +15,7 @@ internal static class FragmentSetup
     public static SceneObject Template(SceneObject source, string name, Material? insideMaterial)
     {
         var template = new SceneObject(name) { Tag = source.Tag };
-        template.SetActive(false);
+        template.Switch(false);
         template.Add(new Model { Materials = [.. source.Require<Model>().Materials, insideMaterial] });
         Collider collider = source.Require<Collider>();
         template.Add(

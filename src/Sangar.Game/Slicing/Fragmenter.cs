@@ -145,7 +145,7 @@ public static class Fragmenter
         {
             SceneObject fragment = Embody(part, i++, sourceObject, fragmentTemplate, parent);
             fragment.Require<Body>().Mass = BoxVolume(part) / volumePerMass;
-            fragment.SetActive(true);
+            fragment.Switch(true);
         }
     }
 

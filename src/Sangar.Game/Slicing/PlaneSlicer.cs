@@ -31,11 +31,11 @@ public sealed class PlaneSlicer : Component
     {
         if (HighlightOf(other) is not { } highlight)
             return;
-        highlight.SetVector(PlaneNormal, new Vector4(Transform.Up, 0));
-        highlight.SetVector(PlaneOrigin, new Vector4(Transform.Position, 0));
+        highlight.SetProperty(PlaneNormal, new Vector4(Transform.Up, 0));
+        highlight.SetProperty(PlaneOrigin, new Vector4(Transform.Position, 0));
     }
 
-    protected override void TriggerLeft(Collider other) => HighlightOf(other)?.SetVector(PlaneOrigin, Nowhere);
+    protected override void TriggerLeft(Collider other) => HighlightOf(other)?.SetProperty(PlaneOrigin, Nowhere);
 
     static Material? HighlightOf(Collider other) =>
         other.Owner.Get<Model>()?.OwnMaterial() is { } material
@@ -58,7 +58,7 @@ public sealed class PlaneSlicer : Component
         );
         foreach (Slice slice in met.Select(collider => collider.Owner.Get<Slice>()).OfType<Slice>().Distinct())
         {
-            slice.Owner.Get<Model>()?.OwnMaterial()?.SetVector(PlaneOrigin, Nowhere);
+            slice.Owner.Get<Model>()?.OwnMaterial()?.SetProperty(PlaneOrigin, Nowhere);
             slice.ComputeSlice(Transform.Up, Transform.Position);
         }
     }

@@ -43,7 +43,7 @@ public sealed class Prefracture : Component
         );
 
         template.DestroyNow();
-        Owner.SetActive(false);
+        Owner.Switch(false);
         callbackOptions.onCompleted?.Raise();
     }
 

@@ -29,7 +29,7 @@ public sealed class Slice : Component
         );
 
         template.Destroy();
-        Owner.SetActive(false);
+        Owner.Switch(false);
         callbackOptions.onCompleted?.Raise();
     }
 

@@ -9,6 +9,6 @@ public sealed class ToggleText : Component
     protected override void Frame()
     {
         if (Devices.WentDown(toggleKey))
-            textObject.SetActive(!textObject.IsActive);
+            textObject.Switch(!textObject.IsActive);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class Pair
     public Link LinkA;
     public Link LinkB;
 
-    public ContactPoint[] Points = new ContactPoint[4];
+    public ContactSpot[] Points = new ContactSpot[4];
     public int PointCount;
 
     /// <summary>Whether they touched in the last step in which they were looked at.</summary>
@@ -28,7 +28,7 @@ internal sealed class Pair
     Pose foundAt;
     float foundMargin;
 
-    public Span<ContactPoint> Contacts => Points.AsSpan(0, PointCount);
+    public Span<ContactSpot> Contacts => Points.AsSpan(0, PointCount);
 
     public void Begin(Fixture a, Fixture b)
     {
@@ -79,10 +79,10 @@ internal sealed class Pair
     void Adopt(ReadOnlySpan<Touch> touches)
     {
         const int MostRemembered = 64;
-        Span<ContactPoint> old = stackalloc ContactPoint[Math.Min(PointCount, MostRemembered)];
+        Span<ContactSpot> old = stackalloc ContactSpot[Math.Min(PointCount, MostRemembered)];
         Contacts[..old.Length].CopyTo(old);
         if (touches.Length > Points.Length)
-            Points = new ContactPoint[2 * touches.Length];
+            Points = new ContactSpot[2 * touches.Length];
         PointCount = touches.Length;
         for (int i = 0; i < touches.Length; i++)
         {
@@ -97,7 +97,7 @@ internal sealed class Pair
         }
     }
 
-    static void Inherit(ref ContactPoint point, Span<ContactPoint> old)
+    static void Inherit(ref ContactSpot point, Span<ContactSpot> old)
     {
         int match = -1;
         float nearest = MatchDistance * MatchDistance;

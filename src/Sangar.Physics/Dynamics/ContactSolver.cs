@@ -156,7 +156,7 @@ internal sealed class ContactSolver
         Vector3 centreB = pair.B.Body is { IsAwake: true } bodyB ? bodyB.CentreOfMass : default;
         for (int i = 0; i < own.Length; i++)
         {
-            ref ContactPoint point = ref pair.Points[i];
+            ref ContactSpot point = ref pair.Points[i];
             ref Row row = ref own[i];
             (Vector3 onA, Vector3 onB) = (poseA.ToWorld(point.OnA), poseB.ToWorld(point.OnB));
             Vector3 normal = row.Normal = poseA.Rotation.Turn(point.Normal);

@@ -35,7 +35,7 @@ sealed class ClipTable(MotionClip clip, string[] joints)
         bool isLast = key + 1 == times.Length;
         int next = isLast ? (clip.Loops ? 0 : key) : key + 1;
         float span = (isLast ? clip.Seconds : times[next]) - times[key];
-        float fraction = span > 0 ? Scalar.Clamp01((time - times[key]) / span) : 0;
+        float fraction = span > 0 ? Scalar.ClampUnit((time - times[key]) / span) : 0;
         return (key, next, clip.Keys[next].Eases ? Scalar.SmoothStep(0, 1, fraction) : fraction);
     }
 }

@@ -66,8 +66,8 @@ public sealed class MotionPlayer : Component
 
     private protected override void Animate()
     {
-        heading.X = Scalar.MoveTowards(heading.X, Value("X"), HeadingRate * Clock.Delta);
-        heading.Y = Scalar.MoveTowards(heading.Y, Value("Y"), HeadingRate * Clock.Delta);
+        heading.X = Scalar.Approach(heading.X, Value("X"), HeadingRate * Clock.Delta);
+        heading.Y = Scalar.Approach(heading.Y, Value("Y"), HeadingRate * Clock.Delta);
         for (int layer = 0; layer < Playheads.Length && IsLive; layer++)
             Advance(layer);
         if (IsLive)

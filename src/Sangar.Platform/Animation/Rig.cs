@@ -20,7 +20,7 @@ sealed class Rig(SceneObject root, MotionGraph graph)
             joint.LocalPosition = position + pose[i].Shift;
             joint.LocalRotation = rotation * pose[i].Turn;
             if (graph.IsSwitched[i])
-                joint.Owner.SetActive(pose[i].Shown > 0.5f);
+                joint.Owner.Switch(pose[i].Shown > 0.5f);
         }
     }
 

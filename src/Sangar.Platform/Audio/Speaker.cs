@@ -20,7 +20,7 @@ public sealed class Speaker : Component
     public float Volume
     {
         get;
-        set => field = Scalar.Clamp01(value);
+        set => field = Scalar.ClampUnit(value);
     } = 1;
 
     public bool IsPlaying =>

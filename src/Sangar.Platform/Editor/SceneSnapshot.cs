@@ -91,7 +91,7 @@ sealed class SceneSnapshot
             Component component => component.Owner.Name,
             Transform transform => transform.Owner.Name,
             SceneObject item => item.Name,
-            Quaternion rotation => Describe(rotation.EulerAngles()),
+            Quaternion rotation => Describe(rotation.ToEuler()),
             IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
             string or ValueType or IAsset => $"{value}",
             _ when depth == 0 => "...",

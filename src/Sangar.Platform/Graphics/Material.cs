@@ -16,15 +16,15 @@ public sealed class Material(string name, Paint paint) : IAsset
     /// <summary>Adds its light to what is behind it, as a flash does.</summary>
     public bool IsAdditive { get; init; }
 
-    public void SetVector(string property, Vector4 value) => vectors[property] = value;
+    public void SetProperty(string property, Vector4 value) => vectors[property] = value;
 
-    public bool TryGetVector(string property, out Vector4 value) => vectors.TryGetValue(property, out value);
+    public bool TryGetProperty(string property, out Vector4 value) => vectors.TryGetValue(property, out value);
 
     internal Material Instance()
     {
-        var instance = new Material($"{name} (Instance)", paint) { IsAdditive = IsAdditive };
+        var instance = new Material($"{name} (own copy)", paint) { IsAdditive = IsAdditive };
         foreach ((string property, Vector4 value) in vectors)
-            instance.SetVector(property, value);
+            instance.SetProperty(property, value);
         return instance;
     }
 }

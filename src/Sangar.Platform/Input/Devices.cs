@@ -21,10 +21,10 @@ public static class Devices
     public static bool UsesTouch => Stage.Current.Setup.UsesTouch;
 
     /// <summary>What the scene asks for.</summary>
-    public static CursorMode Cursor { get; set; }
+    public static CursorHold Cursor { get; set; }
 
     /// <summary>What the window should do: a panel that needs the pointer, or a loss of focus, frees the cursor.</summary>
-    public static CursorMode CursorInForce => hasFocus && PointerClaims == 0 ? Cursor : CursorMode.None;
+    public static CursorHold CursorInForce => hasFocus && PointerClaims == 0 ? Cursor : CursorHold.None;
 
     /// <summary>How many panels need the pointer. While any does, the mouse reaches only the interface.</summary>
     internal static int PointerClaims { get; set; }
@@ -52,7 +52,7 @@ public static class Devices
         Array.Clear(Held);
         Array.Clear(Pressed);
         (walk, look) = (Vector2.Zero, Vector2.Zero);
-        (hasFocus, Cursor, PointerClaims) = (true, CursorMode.None, 0);
+        (hasFocus, Cursor, PointerClaims) = (true, CursorHold.None, 0);
     }
 
     /// <summary>The release of a key that is held while the focus goes is never reported, so all are let go now.</summary>
@@ -87,6 +87,6 @@ public static class Devices
     static float Ramp(float value, bool more, bool less)
     {
         float goal = (more ? 1 : 0) - (less ? 1 : 0);
-        return Scalar.MoveTowards(value * goal < 0 ? 0 : value, goal, AxisRamp * Clock.RealDelta);
+        return Scalar.Approach(value * goal < 0 ? 0 : value, goal, AxisRamp * Clock.RealDelta);
     }
 }

@@ -23,5 +23,5 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     /// <summary>Darker below 1, lighter above.</summary>
     public Colour Shaded(float factor) =>
-        new(Scalar.Clamp01(R * factor), Scalar.Clamp01(G * factor), Scalar.Clamp01(B * factor), A);
+        new(Scalar.ClampUnit(R * factor), Scalar.ClampUnit(G * factor), Scalar.ClampUnit(B * factor), A);
 }

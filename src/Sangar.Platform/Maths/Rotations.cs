@@ -26,7 +26,7 @@ public static class Rotations
     public static Quaternion Inverse(this Quaternion rotation) => Quaternion.Conjugate(rotation);
 
     /// <summary>Pitch, yaw and roll as x, y and z, each within 0..360.</summary>
-    public static Vector3 EulerAngles(this Quaternion rotation)
+    public static Vector3 ToEuler(this Quaternion rotation)
     {
         Vector3 forward = rotation.Turn(Vectors.Forward);
         Vector3 right = rotation.Turn(Vectors.Right);
@@ -48,11 +48,11 @@ public static class Rotations
 
     /// <summary>Normalised linear interpolation along the shorter arc; the fraction is clamped to 0..1.</summary>
     public static Quaternion Blend(Quaternion from, Quaternion to, float fraction) =>
-        from == Quaternion.Zero ? to : Quaternion.Lerp(from, to, Scalar.Clamp01(fraction));
+        from == Quaternion.Zero ? to : Quaternion.Lerp(from, to, Scalar.ClampUnit(fraction));
 
     /// <summary>Spherical interpolation along the shorter arc; the fraction is clamped to 0..1.</summary>
     public static Quaternion Sweep(Quaternion from, Quaternion to, float fraction) =>
-        Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.Clamp01(fraction)));
+        Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.ClampUnit(fraction)));
 
     public static bool IsFinite(this Quaternion rotation) => float.IsFinite(rotation.LengthSquared());
 }

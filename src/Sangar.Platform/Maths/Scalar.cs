@@ -6,17 +6,17 @@ public static class Scalar
     public const float RadiansPerDegree = MathF.PI / 180;
     public const float DegreesPerRadian = 180 / MathF.PI;
 
-    public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+    public static float ClampUnit(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Interpolates without overshooting: the fraction is clamped to 0..1.</summary>
-    public static float Blend(float from, float to, float fraction) => from + (to - from) * Clamp01(fraction);
+    public static float Blend(float from, float to, float fraction) => from + (to - from) * ClampUnit(fraction);
 
-    public static float MoveTowards(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
+    public static float Approach(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
 
     /// <summary>Rises from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, easing at both ends.</summary>
     public static float SmoothStep(float from, float to, float value)
     {
-        float t = Clamp01((value - from) / (to - from));
+        float t = ClampUnit((value - from) / (to - from));
         return t * t * (3 - 2 * t);
     }
 

@@ -20,7 +20,7 @@ public static class Vectors
 
     /// <summary>Interpolates without overshooting: the fraction is clamped to 0..1.</summary>
     public static Vector3 Blend(Vector3 from, Vector3 to, float fraction) =>
-        from + (to - from) * Scalar.Clamp01(fraction);
+        from + (to - from) * Scalar.ClampUnit(fraction);
 
     public static Vector3 Flat(this Vector3 vector) => vector with { Y = 0 };
 

@@ -84,7 +84,7 @@ public sealed class PathAgent : Component
             return;
         float yaw = Transform.Forward.Yaw();
         float turn = Scalar.Wrap180(Velocity.Yaw() - yaw);
-        Transform.Rotation = Rotations.Euler(yaw: Scalar.MoveTowards(yaw, yaw + turn, TurnDegreesPerSecond * seconds));
+        Transform.Rotation = Rotations.Euler(yaw: Scalar.Approach(yaw, yaw + turn, TurnDegreesPerSecond * seconds));
     }
 
     internal void LeaveMesh()

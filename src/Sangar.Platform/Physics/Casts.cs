@@ -43,7 +43,7 @@ public static class Casts
 
     public static void InSphere(Vector3 centre, float radius, LayerSet layers, List<Collider> found)
     {
-        Space.CatchUp(centre, centre, radius, layers).OverlapSphere(centre, radius, layers.Bits, Fixtures);
+        Space.CatchUp(centre, centre, radius, layers).FindInSphere(centre, radius, layers.Bits, Fixtures);
         HandOver(found);
     }
 
@@ -56,7 +56,7 @@ public static class Casts
     )
     {
         WorldQueries queries = Space.CatchUp(centre, centre, halfSize.Length(), layers);
-        queries.OverlapBox(new(centre, rotation), halfSize, layers.Bits, Fixtures);
+        queries.FindInBox(new(centre, rotation), halfSize, layers.Bits, Fixtures);
         HandOver(found);
     }
 

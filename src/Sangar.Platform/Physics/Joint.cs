@@ -11,7 +11,7 @@ public abstract class Joint : PhysicsPart
     Tie? tie;
 
     /// <summary>None ties it to the world. While that body is switched off or gone, the joint does nothing.</summary>
-    public Body? ConnectedBody { get; init; }
+    public Body? OtherBody { get; init; }
 
     /// <summary>The poses of the two bodies count only when the joint is made.</summary>
     private protected override bool HeedsMoves => false;
@@ -25,8 +25,8 @@ public abstract class Joint : PhysicsPart
             return;
         Body own = Owner.Require<Body>();
         own.FollowTransform();
-        ConnectedBody?.FollowTransform();
-        tie = MakeTie(own.Rigid, ConnectedBody?.Rigid);
+        OtherBody?.FollowTransform();
+        tie = MakeTie(own.Rigid, OtherBody?.Rigid);
     }
 
     private protected override void Update()
@@ -35,7 +35,7 @@ public abstract class Joint : PhysicsPart
             return;
         if (tie.A.World is not null && (tie.B is null || tie.B.World is not null))
             Simulation.Add(tie);
-        else if (ConnectedBody is null || ConnectedBody.Exists())
+        else if (OtherBody is null || OtherBody.Exists())
             Space.WaitingJoints.Add(this);
     }
 

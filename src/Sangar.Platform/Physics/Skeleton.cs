@@ -72,7 +72,7 @@ sealed class Skeleton(Body root, PhysicsSpace space)
     }
 
     static Body? ParentOf(Body limb) =>
-        limb.Owner.Get<LimbJoint>()?.ConnectedBody is { } parent
+        limb.Owner.Get<LimbJoint>()?.OtherBody is { } parent
         && parent != limb
         && limb.Transform.IsWithin(parent.Transform)
             ? parent

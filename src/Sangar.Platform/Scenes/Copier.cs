@@ -49,7 +49,7 @@ sealed class Copier
             Layer = original.Layer,
             IsStatic = original.IsStatic,
         };
-        copy.SetActive(original.IsActive);
+        copy.Switch(original.IsActive);
         copy.Transform.LocalPosition = original.Transform.LocalPosition;
         copy.Transform.LocalRotation = original.Transform.LocalRotation;
         copy.Transform.LocalScale = original.Transform.LocalScale;

@@ -15,9 +15,7 @@ public abstract class Listeners<TCall>
 
     public void Wire(params ReadOnlySpan<TCall> calls) => wired = [.. wired, .. calls];
 
-    public void AddListener(TCall call) => added = [.. added, call];
-
-    public void RemoveListener(TCall call) => added = Array.FindAll(added, other => !other.Equals(call));
+    public void Listen(TCall call) => added = [.. added, call];
 
     public void RemoveAddedListeners() => added = [];
 

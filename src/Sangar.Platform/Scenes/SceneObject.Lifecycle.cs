@@ -20,7 +20,7 @@ public sealed partial class SceneObject
     internal bool SurvivesScenes { get; private set; }
     internal override bool IsGone => isGone;
 
-    public void SetActive(bool isActive)
+    public void Switch(bool isActive)
     {
         if (IsActive == isActive)
             return;
@@ -31,7 +31,7 @@ public sealed partial class SceneObject
     /// <summary>Moves the object to the top of the scene and keeps it through every scene change.</summary>
     public void KeepAcrossScenes()
     {
-        Transform.SetParent(null);
+        Transform.MoveUnder(null);
         SurvivesScenes = true;
     }
 

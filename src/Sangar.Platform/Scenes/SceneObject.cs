@@ -3,7 +3,7 @@ namespace Sangar.Platform.Scenes;
 /// <summary>A thing in a scene: a transform, a tag, a layer, and the components that make it what it is.</summary>
 public sealed partial class SceneObject : SceneItem
 {
-    public const string Untagged = "Untagged";
+    public const string NoTag = "No tag";
 
     readonly List<Component> components = [];
 
@@ -35,7 +35,7 @@ public sealed partial class SceneObject : SceneItem
             field = value;
             ListByTag(IsActiveInScene);
         }
-    } = Untagged;
+    } = NoTag;
 
     public int Layer
     {
@@ -153,7 +153,7 @@ public sealed partial class SceneObject : SceneItem
 
     void ListByTag(bool isListed)
     {
-        if (Tag != Untagged)
+        if (Tag != NoTag)
             Stage?.Index.Tagged(Tag).Set(this, isListed);
     }
 }

@@ -88,10 +88,10 @@ public sealed class Transform : SceneItem
     /// <summary>Turns about the transform's own axes.</summary>
     public void Turn(Quaternion turn) => LocalRotation = Quaternion.Normalize(localRotation * turn);
 
-    public void LookAt(Vector3 point) => Rotation = Rotations.Looking(point - Position);
+    public void PointAt(Vector3 point) => Rotation = Rotations.Looking(point - Position);
 
     /// <summary>Becomes the parent's last child, or an object at the top of the scene.</summary>
-    public void SetParent(Transform? parent, bool keepWorldPose = true)
+    public void MoveUnder(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || IsGone)
             return;

@@ -3,7 +3,7 @@ namespace Sangar.Platform.Widgets;
 /// <summary>A switch that a click turns on and off.</summary>
 public sealed class CheckBox : PointerTarget
 {
-    public SceneEvent<bool> OnValueChanged = new();
+    public SceneEvent<bool> OnChange = new();
 
     /// <summary>Shown while the switch is on.</summary>
     public SceneObject? Mark;
@@ -16,11 +16,11 @@ public sealed class CheckBox : PointerTarget
             if (field == value)
                 return;
             field = value;
-            OnValueChanged.Raise(value);
+            OnChange.Raise(value);
         }
     }
 
     protected internal override void PointerClicked(Pointer pointer) => IsOn = !IsOn;
 
-    protected override void LateFrame() => Mark?.SetActive(IsOn);
+    protected override void LateFrame() => Mark?.Switch(IsOn);
 }

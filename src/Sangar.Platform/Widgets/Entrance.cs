@@ -28,7 +28,7 @@ public sealed class Entrance : WidgetPart
 
     void Pose()
     {
-        float left = 1 - Scalar.Clamp01((elapsed - DelaySeconds) / Seconds);
+        float left = 1 - Scalar.ClampUnit((elapsed - DelaySeconds) / Seconds);
         Widget.Opacity = 1 - left * left;
         Widget.Offset -= displacement;
         displacement = From * (left * left * left);

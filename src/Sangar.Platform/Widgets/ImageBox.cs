@@ -13,6 +13,6 @@ public sealed class ImageBox : Visual
     public float Fill
     {
         get;
-        set => field = Scalar.Clamp01(value);
+        set => field = Scalar.ClampUnit(value);
     } = 1;
 }

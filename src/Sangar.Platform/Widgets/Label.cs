@@ -11,7 +11,7 @@ public sealed class Label : Visual
     /// <summary>Reference units to the em. A line is one and a half of them high.</summary>
     public float FontSize = 22;
     public Lettering Lettering;
-    public TextAlignment Alignment;
+    public TextSide Alignment;
 
     /// <summary>A soft dark edge, for text that stands over the scene.</summary>
     public bool HasShadow;

@@ -78,7 +78,7 @@ sealed class PointerRouter
     }
 
     PointerTarget? TargetUnder(Pointer pointer, int id) =>
-        id == PointerChange.Mouse && Devices.CursorInForce == CursorMode.Locked
+        id == PointerChange.Mouse && Devices.CursorInForce == CursorHold.Locked
             ? null
             : Topmost(pointer.Position, static (part, point) => part.Widget.Placement.Contains(point));
 

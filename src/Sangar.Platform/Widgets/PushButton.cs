@@ -46,8 +46,8 @@ public sealed class PushButton : PointerTarget
     protected override void LateFrame()
     {
         float scale = isPressed && isHovered ? PressedScale : 1;
-        Widget.Scale = Scalar.MoveTowards(Widget.Scale, scale, ScalePerSecond * Clock.RealDelta);
-        Highlight?.Opacity = Scalar.MoveTowards(
+        Widget.Scale = Scalar.Approach(Widget.Scale, scale, ScalePerSecond * Clock.RealDelta);
+        Highlight?.Opacity = Scalar.Approach(
             Highlight.Opacity,
             isHovered ? 1 : 0,
             HighlightPerSecond * Clock.RealDelta

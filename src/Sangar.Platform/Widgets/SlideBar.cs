@@ -8,7 +8,7 @@ public sealed class SlideBar : PointerTarget
 
     public float Min;
     public float Max = 1;
-    public SceneEvent<float> OnValueChanged = new();
+    public SceneEvent<float> OnChange = new();
     public ImageBox? Bar;
 
     /// <summary>A child widget, which is anchored at the value.</summary>
@@ -23,7 +23,7 @@ public sealed class SlideBar : PointerTarget
             if (field == within || float.IsNaN(within))
                 return;
             field = within;
-            OnValueChanged.Raise(within);
+            OnChange.Raise(within);
         }
     }
 
@@ -40,6 +40,6 @@ public sealed class SlideBar : PointerTarget
         float fraction = (Value - Min) / (Max - Min);
         Bar?.Fill = fraction;
         if (Handle is not null)
-            Handle.AnchorMin = Handle.AnchorMax = new Vector2(1 - fraction, 0.5f);
+            Handle.AnchorFrom = Handle.AnchorTo = new Vector2(1 - fraction, 0.5f);
     }
 }

@@ -22,7 +22,7 @@ public sealed class TargetMarker : Component
     public ImageBox? Arrow;
     public Label? Distance;
 
-    protected override void SwitchedOff() => Badge?.Owner.SetActive(false);
+    protected override void SwitchedOff() => Badge?.Owner.Switch(false);
 
     protected override void LateFrame()
     {
@@ -38,7 +38,7 @@ public sealed class TargetMarker : Component
         Vector2 reached = Vector2.Abs(fromCentre) / (Display.Size / 2 * Reach);
         float excess = MathF.Max(reached.X, reached.Y);
 
-        Badge.Owner.SetActive(true);
+        Badge.Owner.Switch(true);
         Badge.ScreenPosition = Display.Size / 2 + fromCentre / MathF.Max(excess, 1);
         Pin?.Colour = Colour;
         Arrow?.Colour = Colour with { A = excess > 1 ? 1 : 0 };

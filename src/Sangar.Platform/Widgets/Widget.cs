@@ -7,8 +7,8 @@ namespace Sangar.Platform.Widgets;
 public sealed class Widget : Component
 {
     /// <summary>Fractions of the parent's rectangle. Where the two differ, the widget stretches with its parent.</summary>
-    public Vector2 AnchorMin = Dock.Centre;
-    public Vector2 AnchorMax = Dock.Centre;
+    public Vector2 AnchorFrom = Dock.Centre;
+    public Vector2 AnchorTo = Dock.Centre;
 
     /// <summary>The fraction of its own rectangle that <see cref="Offset"/> places, and that it turns and grows about.</summary>
     public Vector2 Pivot = Dock.Centre;
@@ -33,7 +33,7 @@ public sealed class Widget : Component
     /// <summary>Sets both anchors and the pivot: the widget's corner, edge or centre sits on its parent's.</summary>
     public Vector2 Anchor
     {
-        set => AnchorMin = AnchorMax = Pivot = value;
+        set => AnchorFrom = AnchorTo = Pivot = value;
     }
 
     /// <summary>Where the pivot is, in pixels from the bottom left. Setting it changes <see cref="Offset"/>.</summary>
@@ -54,7 +54,7 @@ public sealed class Widget : Component
             Placement parent = Parent?.Placement ?? Overlay.Window;
             var placement = new Placement(
                 Centre: AnchorPoint(parent) + parent.ToPixels(Offset),
-                Size: parent.Size * (AnchorMax - AnchorMin) + Size,
+                Size: parent.Size * (AnchorTo - AnchorFrom) + Size,
                 parent.Scale * Scale,
                 parent.Angle + Rotation * Scalar.RadiansPerDegree
             );
@@ -75,8 +75,8 @@ public sealed class Widget : Component
     public static Widget Filling(float margin = 0) =>
         new()
         {
-            AnchorMin = Dock.BottomLeft,
-            AnchorMax = Dock.TopRight,
+            AnchorFrom = Dock.BottomLeft,
+            AnchorTo = Dock.TopRight,
             Size = new Vector2(-2 * margin),
         };
 
@@ -87,7 +87,7 @@ public sealed class Widget : Component
     }
 
     Vector2 AnchorPoint(in Placement parent) =>
-        parent.PointAt(AnchorMin + (AnchorMax - AnchorMin) * Pivot) - parent.ToPixels(new Vector2(0, StackDrop()));
+        parent.PointAt(AnchorFrom + (AnchorTo - AnchorFrom) * Pivot) - parent.ToPixels(new Vector2(0, StackDrop()));
 
     float StackDrop()
     {

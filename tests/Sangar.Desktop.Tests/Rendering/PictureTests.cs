@@ -20,7 +20,7 @@ public sealed class PictureTests : StageTest
         using GameWindow window = Show(() => block = Props.Block(new(-2, 0, 8), new(1, 2, 1), Colour.Red, isStatic));
 
         using SKBitmap before = Take(window);
-        block.SetActive(false);
+        block.Switch(false);
         using SKBitmap after = Take(window);
 
         Assert.True(IsRed(At(before, face)));
@@ -63,7 +63,7 @@ public sealed class PictureTests : StageTest
 
         using SKBitmap picture = Take(window);
         int triangles = window.Triangles;
-        Array.ForEach(behind, block => block.SetActive(false));
+        Array.ForEach(behind, block => block.Switch(false));
         window.Draw();
         window.Draw();
 

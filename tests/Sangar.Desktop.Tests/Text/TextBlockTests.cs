@@ -64,7 +64,7 @@ public sealed class TextBlockTests : IDisposable
             new Vector2(width, height),
             FontSize: 20,
             Lettering.Plain,
-            TextAlignment.Right,
+            TextSide.Right,
             HasShadow: true,
             PersianDigits: false
         );

@@ -12,7 +12,7 @@ public sealed class BreakableTests : StageTest
         BrekableObjectHealthManager prop = OpenProp(isVoronoi: false);
         SceneObject[] loose = prop.DestructionCopy.Childs;
         int breaks = 0;
-        prop.OnBreaking.AddListener(() => breaks++);
+        prop.OnBreaking.Listen(() => breaks++);
 
         Shoot(prop.Childs[2], damage: 20);
         Assert.Equal([true, true, false, true], prop.Childs.Select(fragment => fragment.Exists()));

@@ -21,7 +21,7 @@ public sealed class ChunkFractureTests : StageTest
         Assert.Equal((150, false), (Chunks.Length, wall.Owner.IsActive));
         Assert.All(Chunks, chunk => Assert.Equal(Vector3.Zero, chunk.Transform.Position));
 
-        boulder.SetActive(true);
+        boulder.Switch(true);
         RunSeconds(12);
 
         Assert.True(Casts.IsClear(new(0, 1.65f, -1), new(0, 1.65f, 1), LayerSet.Of(Layer.FrozenChunks)));
@@ -58,9 +58,9 @@ public sealed class ChunkFractureTests : StageTest
         Body[] chain = [.. Enumerable.Range(0, 4).Select(i => Solids.Cube(at: new(i, 0, 0)).Add<Body>())];
         chain[0].IsKinematic = true;
         for (int i = 1; i < chain.Length; i++)
-            chain[i].Owner.Add(new WeldJoint { ConnectedBody = chain[i - 1], BreakForce = 100 });
+            chain[i].Owner.Add(new WeldJoint { OtherBody = chain[i - 1], BreakForce = 100 });
         var root = new SceneObject("Fracture");
-        Array.ForEach(chain, body => body.Transform.SetParent(root.Transform));
+        Array.ForEach(chain, body => body.Transform.MoveUnder(root.Transform));
         root.Add<ChunkGraphManager>().Setup(chain);
 
         chain[3].AddForce(Vectors.Right * 1000);

@@ -110,7 +110,7 @@ public sealed class CheckpointTests : StageTest
         objectives.CleanAndSetNewObjective(1);
         music.StartMsuic(1);
         gate.Kick();
-        checkpoint.SavableObjects[1].SetActive(false);
+        checkpoint.SavableObjects[1].Switch(false);
         checkpoint.SavableObjects[2].Destroy();
         checkpoint.SimpleTriggers[0].IsDone = checkpoint.WaveControllers[0].IsDone = true;
         RunUntil(() => checkpoint.DlialogeManagers[0].IsDone);
@@ -148,7 +148,7 @@ public sealed class CheckpointTests : StageTest
         level.Child("Checkpoint").Add(checkpoint);
 
         var later = new SceneObject("Later");
-        checkpoint.SavableObjects[0].Transform.SetParent(later.Transform);
+        checkpoint.SavableObjects[0].Transform.MoveUnder(later.Transform);
         gate = checkpoint.SavableObjects[0].Add(new DoorBehavior { OpenPostion = Vectors.Up });
         objectives = later.Add(Objectives(later));
         SoundClip track = new("Track", seconds: 1, () => []);

@@ -151,7 +151,7 @@ public sealed class CutsceneTests : StageTest
             Clip(start: 0, duration: 1, first: 0, last: 1),
             Clip(start: 1, duration: 1, first: 2, last: 3)
         );
-        invoker.Events[1].Wire(() => cutscene.Owner.SetActive(false));
+        invoker.Events[1].Wire(() => cutscene.Owner.Switch(false));
 
         RunSeconds(3);
 

@@ -57,10 +57,10 @@ public sealed class DialogueTests : StageTest
     {
         DlialogeManager old = Conversation("یک", "دو");
         DlialogeManager fresh = Conversation("سه", "چهار");
-        fresh.Owner.SetActive(false);
+        fresh.Owner.Switch(false);
         RunSeconds(5);
 
-        fresh.Owner.SetActive(true);
+        fresh.Owner.Switch(true);
         RunSeconds(5);
         Tap(Key.O);
 

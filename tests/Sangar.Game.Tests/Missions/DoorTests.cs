@@ -62,7 +62,7 @@ public sealed class DoorTests : StageTest
         var doorway = new SceneObject("Doorway");
         doorway.Add(new Collider { Form = new Form.Box(new Vector3(4)), IsTrigger = true });
         doorway.Add<DoorTrigger>();
-        door.Transform.SetParent(doorway.Transform);
+        door.Transform.MoveUnder(doorway.Transform);
         Walker[] people = [new SceneObject("First").Add<Walker>(), new SceneObject("Second").Add<Walker>()];
         people[1].Transform.Position = Vectors.Forward;
         RunSeconds(1);

@@ -17,7 +17,7 @@ public sealed class CivilianTests : BattlefieldTest
             person = Civilians.Actor(Outfits.Guide, new(0, 0, 2), yaw: 0, Player.Transform, path);
         });
         int stops = 0;
-        person.EndofWayPoint.AddListener(() => stops++);
+        person.EndofWayPoint.Listen(() => stops++);
         person.WalkOnWaypoint(Loop: false);
 
         RunSeconds(12);

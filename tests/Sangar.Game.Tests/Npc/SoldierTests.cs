@@ -66,7 +66,7 @@ public sealed class SoldierTests : BattlefieldTest
     {
         OpenField(() => raider = Raider(new(0, 0, 10)));
         int deaths = 0;
-        BodyOf(raider).OnDead.AddListener(() => deaths++);
+        BodyOf(raider).OnDead.Listen(() => deaths++);
         RunFrames(2);
 
         Shoot(raider, "Left shin", damage: 20);

@@ -61,7 +61,7 @@ public sealed class SquadBrainTests : BattlefieldTest
         RunSeconds(0.5f);
         Assert.Equal((cover, 1), (other.CurrentCover, Player.CurrentEngagingTarget));
 
-        cover.Owner.SetActive(false);
+        cover.Owner.Switch(false);
         RunSeconds(0.5f);
         Assert.Equal((null, false), (other.CurrentCover, cover.Occupied));
     }
@@ -98,8 +98,8 @@ public sealed class SquadBrainTests : BattlefieldTest
     {
         Spring(furnish: null, [new(-4, 0, 15), new(0, 0, 15), new(4, 0, 15)], [new(-4, 0, 20), new(4, 0, 20)]);
         (int firstGroupEvents, int ends) = (0, 0);
-        ambush.Control.Waves[0].OnEndWave.AddListener(() => firstGroupEvents++);
-        ambush.OnAllDead.AddListener(() => ends++);
+        ambush.Control.Waves[0].OnEndWave.Listen(() => firstGroupEvents++);
+        ambush.OnAllDead.Listen(() => ends++);
 
         foreach (int left in new[] { 2, 3, 2, 1, 0 })
         {

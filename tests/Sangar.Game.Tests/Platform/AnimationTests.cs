@@ -24,7 +24,7 @@ public sealed class AnimationTests : StageTest
         MotionState loading = new MotionState("Loading", shell).To(idle, When.Finished, When.Off("Reload"));
         MotionPlayer player = Animated(new MotionLayer(idle.To(loading, When.On("Reload")), loading));
         List<string> heard = [];
-        player.Owner.Add<AnimationEvents>().Event.AddListener(heard.Add);
+        player.Owner.Add<AnimationEvents>().Event.Listen(heard.Add);
 
         player.Set("Reload", true);
         RunSeconds(1.3f);
@@ -49,11 +49,11 @@ public sealed class AnimationTests : StageTest
         int exits = 0;
         player
             .Behaviour<StateMachine>()!
-            .StateExitEvent.AddListener(() =>
+            .StateExitEvent.Listen(() =>
             {
                 exits++;
-                player.Owner.SetActive(false);
-                player.Owner.SetActive(true);
+                player.Owner.Switch(false);
+                player.Owner.Switch(true);
             });
 
         player.Trigger("Change");

@@ -17,7 +17,7 @@ public sealed class LevelToolsTests : StageTest
                     Solids
                         .Cube("Crate")
                         .Add(new BrekableObjectCreator { FragmentCount = 3 })
-                        .Transform.SetParent(yard.Transform);
+                        .Transform.MoveUnder(yard.Transform);
                 yard.Add<MeshModifier>();
                 yard.Add(
                     new Model

@@ -32,17 +32,17 @@ public sealed class LifecycleTests : StageTest
         Open(() =>
         {
             parent = new SceneObject("Parent");
-            NewProbe().Transform.SetParent(parent.Transform);
-            parent.SetActive(false);
+            NewProbe().Transform.MoveUnder(parent.Transform);
+            parent.Switch(false);
         });
         RunFrames();
         Assert.Null(World.First<Probe>());
 
-        parent.SetActive(true);
+        parent.Switch(true);
         Assert.Equal(["created", "on"], heard);
         RunFrames();
-        parent.SetActive(false);
-        parent.SetActive(true);
+        parent.Switch(false);
+        parent.Switch(true);
         RunFrames();
         Assert.Single(heard, "start");
     }
@@ -87,8 +87,8 @@ public sealed class LifecycleTests : StageTest
         Clock.Scale = 0;
         RunSeconds(3);
         Clock.Scale = 1;
-        probe.Owner.SetActive(false);
-        probe.Owner.SetActive(true);
+        probe.Owner.Switch(false);
+        probe.Owner.Switch(true);
         RunSeconds(3);
         Assert.Single(heard);
 
@@ -109,8 +109,8 @@ public sealed class LifecycleTests : StageTest
         var original = new SceneObject("Switch");
         SceneObject bulb = original.Child("Bulb");
         var probe = original.Add(new Probe { Others = [bulb, outside] });
-        probe.Pressed.Wire(() => bulb.SetActive(false));
-        probe.Pressed.AddListener(() => heard.Add("added"));
+        probe.Pressed.Wire(() => bulb.Switch(false));
+        probe.Pressed.Listen(() => heard.Add("added"));
 
         SceneObject copy = original.Copy();
         copy.Require<Probe>().Pressed.Raise();
@@ -136,7 +136,7 @@ public sealed class LifecycleTests : StageTest
     [InlineData(90, 70, 0)]
     public void Euler_angles_come_back_as_given(float pitch, float yaw, float roll)
     {
-        Vector3 angles = Rotations.Euler(pitch, yaw, roll).EulerAngles();
+        Vector3 angles = Rotations.Euler(pitch, yaw, roll).ToEuler();
         Assert.All(
             [angles.X - pitch, angles.Y - yaw, angles.Z - roll],
             miss => Assert.Equal(0, Scalar.Wrap180(miss), 0.05)

@@ -14,7 +14,7 @@ public sealed class PhysicsTests : StageTest
                 Body body = limb.Add(new Body { IsKinematic = true, Mass = 5 });
                 limb.Add(new Collider { Form = new Form.Capsule(new(0, -0.1f, 0), new(0, -0.3f, 0), 0.1f) });
                 if (above is not null)
-                    limb.Add(new LimbJoint { ConnectedBody = above, ConeAxis = new(0, -1, -1) });
+                    limb.Add(new LimbJoint { OtherBody = above, ConeAxis = new(0, -1, -1) });
                 above = body;
             }
         }
@@ -32,9 +32,9 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(11, DistanceAhead());
         box.Form = new Form.Sphere(1);
         Assert.Equal(10, DistanceAhead());
-        parent.SetActive(false);
+        parent.Switch(false);
         Assert.Null(DistanceAhead());
-        parent.SetActive(true);
+        parent.Switch(true);
         parent.Add<Body>();
         Assert.Equal(10, DistanceAhead());
         parent.Require<Body>().RemoveNow();
@@ -108,11 +108,11 @@ public sealed class PhysicsTests : StageTest
     {
         Body chunk = new SceneObject("Chunk").Add(new Body { Locks = AxisLocks.All });
         Body anchor = new SceneObject("Anchor").Add(new Body { IsKinematic = true });
-        WeldJoint weld = chunk.Owner.Add(new WeldJoint { ConnectedBody = anchor, BreakForce = 100 });
+        WeldJoint weld = chunk.Owner.Add(new WeldJoint { OtherBody = anchor, BreakForce = 100 });
         Witness witness = chunk.Owner.Add<Witness>();
-        anchor.Owner.SetActive(false);
+        anchor.Owner.Switch(false);
         RunFrames(2);
-        anchor.Owner.SetActive(true);
+        anchor.Owner.Switch(true);
         chunk.AddForce(new(150, 0, 0));
         RunFrames(2);
         Assert.Equal([150], witness.Breaks);

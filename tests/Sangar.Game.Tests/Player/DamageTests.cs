@@ -27,7 +27,7 @@ public sealed class DamageTests : PlayerTest
                 }
             );
         int announced = 0;
-        head.OnHit.AddListener(() => announced++);
+        head.OnHit.Listen(() => announced++);
 
         head.Hit(owner.Transform, Damage: 10, Force: 5, new Vector3(0, 1, -2), Quaternion.Identity);
 
@@ -67,7 +67,7 @@ public sealed class DamageTests : PlayerTest
                 page.CauseOfDeath = new SceneObject("Cause").Add<Label>();
                 page.Options = new SceneObject("Options");
                 foreach (SceneObject part in (SceneObject[])[page.Pannel.Owner, page.CauseOfDeath.Owner, page.Options])
-                    part.SetActive(false);
+                    part.Switch(false);
                 new SceneObject("Page").Add(page);
             }
         );

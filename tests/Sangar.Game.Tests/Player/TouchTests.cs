@@ -29,7 +29,7 @@ public sealed class TouchTests : PlayerTest
     public void A_held_button_signals_until_it_is_let_go_and_a_pressed_one_once()
     {
         int holds = 0;
-        shoot.OnHold.AddListener(() => holds++);
+        shoot.OnHold.Listen(() => holds++);
 
         Touch(shoot, Phase.Down);
         RunFrames(29);

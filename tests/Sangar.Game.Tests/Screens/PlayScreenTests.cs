@@ -17,13 +17,13 @@ public sealed class PlayScreenTests : ScreenTest
         OpenLevel();
         Tap(Key.Escape);
         RunSeconds(0.5f);
-        Assert.Equal((0f, CursorMode.None), (Clock.Scale, Devices.CursorInForce));
+        Assert.Equal((0f, CursorHold.None), (Clock.Scale, Devices.CursorInForce));
 
         float before = player.Inventory.Weapons[0].RotationSpeed;
         Click("Look sensitivity/Slider", across: 0.001f);
         Tap(Key.Escape);
 
-        Assert.Equal((1f, CursorMode.Locked), (Clock.Scale, Devices.CursorInForce));
+        Assert.Equal((1f, CursorHold.Locked), (Clock.Scale, Devices.CursorInForce));
         Assert.All(
             player.Inventory.Weapons,
             weapon => Assert.Equal(before / 0.4f, weapon.RotationSpeed, tolerance: 0.001f)
@@ -56,7 +56,7 @@ public sealed class PlayScreenTests : ScreenTest
         Click("Retry");
         RunUntil(() => player != fallen, withinSeconds: 4);
         RunFrames();
-        Assert.Equal((1f, CursorMode.Locked), (Clock.Scale, Devices.CursorInForce));
+        Assert.Equal((1f, CursorHold.Locked), (Clock.Scale, Devices.CursorInForce));
     }
 
     [Fact]

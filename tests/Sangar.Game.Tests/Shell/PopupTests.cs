@@ -13,7 +13,7 @@ public sealed class PopupTests : StageTest
         {
             layout.UI_obj = new SceneObject("Popup");
             layout.TitleText = layout.UI_obj.Add<Label>();
-            layout.UI_obj.SetActive(false);
+            layout.UI_obj.Switch(false);
         }
         asking.OkayButton = asking.UI_obj.Child("Okay").Add<PushButton>();
         asking.CancelButton = asking.UI_obj.Child("Cancel").Add<PushButton>();

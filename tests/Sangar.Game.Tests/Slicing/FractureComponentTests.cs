@@ -16,7 +16,7 @@ public sealed class FractureComponentTests : StageTest
         fracture.refractureOptions.enableRefracturing = true;
         int completed = 0;
         fracture.callbackOptions.onCompleted = new SceneEvent();
-        fracture.callbackOptions.onCompleted.AddListener(() => completed++);
+        fracture.callbackOptions.onCompleted.Listen(() => completed++);
 
         Tap(Key.F);
         Assert.Equal(["Fragment0", "Fragment1", "Fragment2"], Fragments.Select(body => body.Owner.Name));
@@ -40,7 +40,7 @@ public sealed class FractureComponentTests : StageTest
         (fracture.fractureOptions.asynchronous, fracture.fractureOptions.fragmentCount) = (true, 4);
         int setOff = 0;
         fracture.callbackOptions.onFracture = new();
-        fracture.callbackOptions.onFracture.AddListener(_ => setOff++);
+        fracture.callbackOptions.onFracture.Listen(_ => setOff++);
 
         for (int cut = 0; cut < 3; cut++)
             Tap(Key.F);

@@ -56,7 +56,7 @@ public sealed class WorkshopTests : StageTest
         Tap(Key.R);
         Tap(Key.Q);
         RunFrames(5);
-        Assert.True(material.TryGetVector("CutPlaneNormal", out Vector4 normal));
+        Assert.True(material.TryGetProperty("CutPlaneNormal", out Vector4 normal));
         Assert.Equal(-MathF.Sin(1.5f * Scalar.RadiansPerDegree), normal.X, 1e-4);
 
         Tap(Key.LeftShift);

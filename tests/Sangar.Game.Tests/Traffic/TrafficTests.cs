@@ -69,7 +69,7 @@ public sealed class TrafficTests : StageTest
         (CarAI car, int arrivals) = (cars[0], 0);
         car.CustomDestination = new SceneObject("Depot").Transform;
         car.CustomDestination.Position = new(Pitch - 14, 0, Pitch - LaneOffset);
-        car.OnDestination.AddListener(() => arrivals++);
+        car.OnDestination.Listen(() => arrivals++);
 
         RunSeconds(40);
 

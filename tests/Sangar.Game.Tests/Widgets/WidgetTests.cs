@@ -64,7 +64,7 @@ public sealed class WidgetTests : StageTest
         Widget[] rows = [.. Enumerable.Range(0, 3).Select(_ => stack.Child("Row").Add(new Widget { Size = new(40) }))];
 
         Assert.Equal(Middle.Y - 100, rows[2].ScreenPosition.Y);
-        rows[0].Owner.SetActive(false);
+        rows[0].Owner.Switch(false);
         Assert.Equal(Middle.Y - 50, rows[2].ScreenPosition.Y);
     }
 
@@ -84,22 +84,22 @@ public sealed class WidgetTests : StageTest
     [Fact]
     public void A_panel_frees_the_cursor_and_shields_the_game_and_the_buttons_under_it()
     {
-        Devices.Cursor = CursorMode.Locked;
+        Devices.Cursor = CursorHold.Locked;
         PushButton pause = AddButton("Pause", screen, Key.Escape);
         SceneObject panel = screen.Child("Panel").Add<PointerPanel>().Owner;
-        panel.SetActive(false);
-        pause.OnClick.Wire(() => panel.SetActive(true));
-        AddButton("Resume", panel, Key.Escape).OnClick.Wire(() => panel.SetActive(false));
+        panel.Switch(false);
+        pause.OnClick.Wire(() => panel.Switch(true));
+        AddButton("Resume", panel, Key.Escape).OnClick.Wire(() => panel.Switch(false));
 
         Drag(Mouse, Middle, Middle);
         Assert.Empty(clicks);
         Tap(Key.Escape);
-        Assert.Equal(CursorMode.None, Devices.CursorInForce);
+        Assert.Equal(CursorHold.None, Devices.CursorInForce);
         Devices.Feed.SetKey(Key.MouseLeft, isDown: true);
         Drag(Mouse, Middle, Middle);
 
         Assert.Equal(["Pause", "Resume"], clicks);
-        Assert.Equal(CursorMode.Locked, Devices.CursorInForce);
+        Assert.Equal(CursorHold.Locked, Devices.CursorInForce);
         Assert.False(Devices.IsHeld(Key.MouseLeft));
     }
 

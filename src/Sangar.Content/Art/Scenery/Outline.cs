@@ -21,7 +21,7 @@ public sealed class Outline(params (float X, float Z)[] corners)
         for (int i = 1; i < points.Length; i++)
         {
             Vector2 along = points[i] - points[i - 1];
-            float share = Scalar.Clamp01(Vector2.Dot(point - points[i - 1], along) / along.LengthSquared());
+            float share = Scalar.ClampUnit(Vector2.Dot(point - points[i - 1], along) / along.LengthSquared());
             least = MathF.Min(least, Vector2.DistanceSquared(point, points[i - 1] + along * share));
         }
         return MathF.Sqrt(least);

@@ -110,9 +110,9 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
     Vector3[] Section(float z)
     {
         float fromEnd = MathF.Min(style.Nose - z, z - rearEnd);
-        float width = style.HalfWidth - 0.06f * (1 - Scalar.Clamp01(fromEnd / 0.09f));
+        float width = style.HalfWidth - 0.06f * (1 - Scalar.ClampUnit(fromEnd / 0.09f));
         float bottom = MathF.Max(style.Sill, MathF.Max(ArchHeight(z, style.FrontAxle), ArchHeight(z, style.RearAxle)));
-        float top = style.Waist - Droop(z) - 0.04f * (1 - Scalar.Clamp01(fromEnd / 0.09f));
+        float top = style.Waist - Droop(z) - 0.04f * (1 - Scalar.ClampUnit(fromEnd / 0.09f));
         float crease = MathF.Max(bottom + 0.03f, style.Sill + 0.14f);
         return
         [
@@ -127,7 +127,7 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
     }
 
     /// <summary>How far the bonnet has fallen from the windscreen.</summary>
-    float Droop(float z) => 0.07f * Scalar.Clamp01((z - cabin.Front) / (style.Nose - cabin.Front));
+    float Droop(float z) => 0.07f * Scalar.ClampUnit((z - cabin.Front) / (style.Nose - cabin.Front));
 
     float ArchHeight(float z, float axle) =>
         archRadius * archRadius - (z - axle) * (z - axle) is var rise and > -1e-4f

@@ -71,7 +71,7 @@ public abstract partial class Firearm
 
         SceneObject flash = gun.Child("Flash", Vectors.Forward * Muzzle * Gunsmith.Centimetre);
         MuzzleFlash.Fit(flash, FlashRadius * Gunsmith.Centimetre);
-        flash.SetActive(false);
+        flash.Switch(false);
         return (rig.Add(new MotionPlayer { Graph = Graph }), flash);
     }
 

@@ -82,9 +82,9 @@ public sealed class DesertLevel : Scene
                 {
                     scene.Caption(Place, seconds: 5);
                     scene.Pause(0.8f);
-                    scene.LookAt(wreck + Vectors.Up * 1.5f);
+                    scene.PointAt(wreck + Vectors.Up * 1.5f);
                     scene.Pause(3.2f);
-                    scene.LookAt(face);
+                    scene.PointAt(face);
                     scene.Animate(guide.Owner, nameof(Activity.Waving));
                     scene.WalkTo(site.At(1.1f, -52));
                     scene.Pause(1.5f);
@@ -245,12 +245,12 @@ public sealed class DesertLevel : Scene
         Beat run = mission.Next("Get clear");
         run.Objective(GetClear, site.At(0, 128));
         run.EndsWithBlast(charge, fuseSeconds: 9, reach: 13);
-        run.OnEnd.Wire(() => gate.Root.SetActive(false));
+        run.OnEnd.Wire(() => gate.Root.Switch(false));
         foreach (float x in (float[])[-1.6f, -0.8f, 0, 0.8f, 1.6f])
         {
             var velocity = new Vector3(x * 3, Dice.Between(3, 7), -Dice.Between(4, 9));
             SceneObject rubble = Breakables.Boulder(charge + new Vector3(x, 1, -1), velocity, radius: 0.3f);
-            run.OnEnd.Wire(() => rubble.SetActive(true));
+            run.OnEnd.Wire(() => rubble.Switch(true));
         }
 
         Beat after = mission.Next("Through the gate");

@@ -68,7 +68,7 @@ static class Visitor
             }
         );
         blade.Add(new PlaneSlicer { RotationSensitivity = 1.5f });
-        blade.SetActive(false);
+        blade.Switch(false);
         return blade;
     }
 

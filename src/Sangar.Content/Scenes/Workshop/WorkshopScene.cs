@@ -32,7 +32,7 @@ public sealed class WorkshopScene : Scene
         PlaceProps();
         Visitor.Place(eye: new(0, 1.6f, -6));
         ShowHelp();
-        Devices.Cursor = CursorMode.Locked;
+        Devices.Cursor = CursorHold.Locked;
     }
 
     static void LayYard()
@@ -90,7 +90,7 @@ public sealed class WorkshopScene : Scene
                 Place.Across(Dock.Top, Row, y: -Inset / 2 - index * Row, left: Inset, right: Inset)
             );
             row.Text("Action", Widget.Filling(), size: 15, Theme.Sand).Text = action;
-            row.Text("Keys", Widget.Filling(), size: 14, Theme.Saffron, TextAlignment.Left).Text = keys;
+            row.Text("Keys", Widget.Filling(), size: 14, Theme.Saffron, TextSide.Left).Text = keys;
         }
         panel
             .Text("Exhibits", Place.Across(Dock.Bottom, Footer, y: 4, left: Inset, right: Inset), size: 13, Theme.Dust)

@@ -26,7 +26,7 @@ public sealed class TimeLineDilaloge : Component
         if (!Player && (i < 0 || i >= characterDialoges.Length))
             return;
         DialogeInstance panel = Player ? PlayerDialoge : characterDialoges[i];
-        panel.Dialoge_obj.SetActive(true);
+        panel.Dialoge_obj.Switch(true);
         panel.UiText.Text = Dialoge;
         panel.UiText.Colour = color;
         if (!Player && camera is not null && panel.Position is { } anchor)
@@ -44,10 +44,10 @@ public sealed class TimeLineDilaloge : Component
     public void Deactive(bool Player)
     {
         if (Player)
-            PlayerDialoge.Dialoge_obj.SetActive(false);
+            PlayerDialoge.Dialoge_obj.Switch(false);
         else
             foreach (DialogeInstance panel in characterDialoges)
-                panel.Dialoge_obj.SetActive(false);
+                panel.Dialoge_obj.Switch(false);
     }
 
     protected override void Start() => camera ??= ViewCamera.Main;

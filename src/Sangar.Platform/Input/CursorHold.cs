@@ -1,6 +1,6 @@
 namespace Sangar.Platform.Input;
 
-public enum CursorMode
+public enum CursorHold
 {
     None,
 

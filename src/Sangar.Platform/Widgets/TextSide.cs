@@ -1,6 +1,6 @@
 namespace Sangar.Platform.Widgets;
 
-public enum TextAlignment
+public enum TextSide
 {
     Right,
     Centre,
