@@ -93,7 +93,9 @@ public sealed class CapsuleMover(PhysicsWorld world)
                 obstacles.Add(fixture);
     }
 
-    /// <summary>Leaves whatever has come to overlap the capsule. Bodies shove it sideways, and never into the level.</summary>
+    /// <summary>
+    /// Leaves whatever has come to overlap the capsule. Bodies shove it sideways, and never into the level.
+    /// </summary>
     Vector3 Freed(Vector3 feet)
     {
         for (int round = 0; round < MostSlides; round++)

@@ -1,9 +1,13 @@
 namespace Sangar.Physics;
 
-/// <summary>Pins a point of one body to another body, or to the world. Joined bodies do not collide with each other.</summary>
+/// <summary>
+/// Pins a point of one body to another body, or to the world. Joined bodies do not collide with each other.
+/// </summary>
 public abstract class Joint
 {
-    /// <summary>Metres or radians a second at most, so that a joint that starts far out of place does not explode.</summary>
+    /// <summary>
+    /// Metres or radians a second at most, so that a joint that starts far out of place does not explode.
+    /// </summary>
     private protected const float MendingSpeed = 4;
 
     internal long LastStep;

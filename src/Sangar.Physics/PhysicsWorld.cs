@@ -1,6 +1,8 @@
 namespace Sangar.Physics;
 
-/// <summary>Holds bodies, fixtures, joints and wheels, and steps them. The same calls always give the same result.</summary>
+/// <summary>
+/// Holds bodies, fixtures, joints and wheels, and steps them. The same calls always give the same result.
+/// </summary>
 public sealed class PhysicsWorld
 {
     readonly Solver solver;

@@ -15,7 +15,9 @@ public sealed class RayWheel(RigidBody body)
     /// <summary>The greatest force along the ground, as a share of the load.</summary>
     const float Grip = 1.1f;
 
-    /// <summary>The tyre's force is moved this share of the way up to the centre of mass: cars slide before they tip.</summary>
+    /// <summary>
+    /// The tyre's force is moved this share of the way up to the centre of mass: cars slide before they tip.
+    /// </summary>
     const float RollRelief = 0.7f;
 
     const float WheelMass = 20;
@@ -164,7 +166,9 @@ public sealed class RayWheel(RigidBody body)
         return impulse;
     }
 
-    /// <summary>Solves brake and tyre together; in turn, the light wheel would pass little braking on to the heavy car.</summary>
+    /// <summary>
+    /// Solves brake and tyre together; in turn, the light wheel would pass little braking on to the heavy car.
+    /// </summary>
     void Drive(ref Motion car, float mostGrip, float inertia, float mostBraking)
     {
         Vector3 side = Vector3.Cross(normal, forward);

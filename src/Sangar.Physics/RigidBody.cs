@@ -68,7 +68,9 @@ public sealed class RigidBody
         set => SetFreedom(ref field, value);
     }
 
-    /// <summary>A body that can neither move nor turn is frozen: it stands like a wall, but its joints can be broken.</summary>
+    /// <summary>
+    /// A body that can neither move nor turn is frozen: it stands like a wall, but its joints can be broken.
+    /// </summary>
     public bool CanMove
     {
         get;

@@ -9,7 +9,9 @@ public sealed class SwingTwistJoint : Joint
     /// <summary>A narrower cone has no clear direction to push back in.</summary>
     const float LeastSwing = 0.05f;
 
-    /// <summary>Newton metres for each kilogram of the limb: enough to calm a ragdoll, too little to hold a pose.</summary>
+    /// <summary>
+    /// Newton metres for each kilogram of the limb: enough to calm a ragdoll, too little to hold a pose.
+    /// </summary>
     const float Stiffness = 0.12f;
 
     readonly Pose onLimb;

@@ -6,7 +6,9 @@ namespace Sangar.Physics;
 /// </summary>
 public sealed class WorldQueries
 {
-    /// <summary>Metres by which a cast box is grown, since the gap between flat faces has no direction once it closes.</summary>
+    /// <summary>
+    /// Metres by which a cast box is grown, since the gap between flat faces has no direction once it closes.
+    /// </summary>
     const float BoxSkin = 0.001f;
 
     readonly PhysicsWorld world;
@@ -69,7 +71,9 @@ public sealed class WorldQueries
         return nearby.Count > 0;
     }
 
-    /// <summary>Whether the way between two points meets something without a body that the layer collides with.</summary>
+    /// <summary>
+    /// Whether the way between two points meets something without a body that the layer collides with.
+    /// </summary>
     internal bool CastAtLevel(Vector3 from, Vector3 to, int layer, out Hit hit) =>
         Cast(from, to - from, Vector3.Distance(from, to), world.Layers.MaskOf(layer), null, Mobility.Static, out hit);
 

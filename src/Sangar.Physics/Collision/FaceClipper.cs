@@ -1,6 +1,8 @@
 namespace Sangar.Physics.Collision;
 
-/// <summary>Finds the part of a polygon or segment that lies over a face, and the four points that best stand for it.</summary>
+/// <summary>
+/// Finds the part of a polygon or segment that lies over a face, and the four points that best stand for it.
+/// </summary>
 internal sealed class FaceClipper
 {
     const int MostPoints = 4;

@@ -5,7 +5,9 @@ namespace Sangar.Physics.Collision;
 /// <summary>Finds where two shapes touch, or come within a margin of it.</summary>
 internal sealed class NarrowPhase
 {
-    /// <summary>Metres by which a later kind of axis must win, so that a resting body does not flicker between two.</summary>
+    /// <summary>
+    /// Metres by which a later kind of axis must win, so that a resting body does not flicker between two.
+    /// </summary>
     const float AxisPreference = 0.001f;
 
     /// <summary>Metres. A shape whose centre is further behind a triangle has passed it, and is left alone.</summary>
@@ -23,7 +25,9 @@ internal sealed class NarrowPhase
     readonly Vector3[] placed = new Vector3[Polytope.MostVertices];
     readonly Vector3[] placedInB = new Vector3[Polytope.MostVertices];
 
-    /// <summary>Whether a pair must be swapped: a mesh comes before a hull, that before a round shape, large before small.</summary>
+    /// <summary>
+    /// Whether a pair must be swapped: a mesh comes before a hull, that before a round shape, large before small.
+    /// </summary>
     public static bool ComesSecond(Shape a, Shape b) =>
         (a, b) switch
         {
@@ -95,7 +99,9 @@ internal sealed class NarrowPhase
             AddNearest(a, core, b.Radius, reference.Normal, gap, margin);
     }
 
-    /// <summary>Tries the second polytope's faces and the crossing edges; false when the first one's face is the best axis.</summary>
+    /// <summary>
+    /// Tries the second polytope's faces and the crossing edges; false when the first one's face is the best axis.
+    /// </summary>
     bool TryOtherAxes(
         Polytope a,
         Polytope b,
@@ -143,7 +149,9 @@ internal sealed class NarrowPhase
         return true;
     }
 
-    /// <summary>False when overlapping polytopes' edges do not really cross, which leaves the contact to a face.</summary>
+    /// <summary>
+    /// False when overlapping polytopes' edges do not really cross, which leaves the contact to a face.
+    /// </summary>
     bool TryEdges(Polytope a, Polytope b, ReadOnlySpan<Vector3> verticesB, in EdgeAxis edges, float margin)
     {
         (Polytope.Edge edgeA, Polytope.Edge edgeB) = (a.Edges[edges.EdgeA], b.Edges[edges.EdgeB]);
@@ -162,7 +170,9 @@ internal sealed class NarrowPhase
         return true;
     }
 
-    /// <summary>Touches a round shape at its nearest point; false when its core is inside, or it meets a seam.</summary>
+    /// <summary>
+    /// Touches a round shape at its nearest point; false when its core is inside, or it meets a seam.
+    /// </summary>
     bool TryNearestPoints(Polytope a, ReadOnlySpan<Vector3> core, float radius, float margin, float leastAlignment)
     {
         Gap gap = Gap.Between(a.Vertices, core);

@@ -77,7 +77,9 @@ internal sealed class ContactSolver
         }
     }
 
-    /// <summary>Adds up the impulses of a finished sub-step. A frozen body that gave way resists no more in this step.</summary>
+    /// <summary>
+    /// Adds up the impulses of a finished sub-step. A frozen body that gave way resists no more in this step.
+    /// </summary>
     public void Tally()
     {
         foreach (ref Patch patch in patches.AsSpan(0, patchCount))
@@ -223,7 +225,9 @@ internal sealed class ContactSolver
         row.Rub = rub;
     }
 
-    /// <summary>One mass for every direction, that of the lightest, so that friction opposes the sliding exactly.</summary>
+    /// <summary>
+    /// One mass for every direction, that of the lightest, so that friction opposes the sliding exactly.
+    /// </summary>
     static float RubMass(in Row row, in Motion a, in Motion b)
     {
         Vector3 u = row.Normal.Perpendicular();
@@ -250,7 +254,9 @@ internal sealed class ContactSolver
         float PeakPush = 0
     );
 
-    /// <summary>One contact point. Arms run from the centres of mass; a lever is an arm crossed with the normal.</summary>
+    /// <summary>
+    /// One contact point. Arms run from the centres of mass; a lever is an arm crossed with the normal.
+    /// </summary>
     struct Row
     {
         public Vector3 Normal;

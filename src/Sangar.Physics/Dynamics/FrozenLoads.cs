@@ -57,7 +57,9 @@ internal sealed class FrozenLoads
         loads.Clear();
     }
 
-    /// <summary>A body that was struck loose in the last step, and has been unfrozen since, flies off with the blow.</summary>
+    /// <summary>
+    /// A body that was struck loose in the last step, and has been unfrozen since, flies off with the blow.
+    /// </summary>
     public void LaunchReleasedBodies()
     {
         foreach ((RigidBody body, Vector3 velocity) in struckLoose)

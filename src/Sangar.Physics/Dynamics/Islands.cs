@@ -37,7 +37,9 @@ internal sealed class Islands(PhysicsWorld world)
         Bodies.RemoveRange(kept, Bodies.Count - kept);
     }
 
-    /// <summary>Finds the contacts and joints of every awake body; those that they wake join the end of the queue.</summary>
+    /// <summary>
+    /// Finds the contacts and joints of every awake body; those that they wake join the end of the queue.
+    /// </summary>
     public void Gather(float seconds)
     {
         Contacts.Clear();
@@ -107,7 +109,9 @@ internal sealed class Islands(PhysicsWorld world)
         }
     }
 
-    /// <summary>Half the speed of the furthest point: most of a turning surface moves along itself, not outwards.</summary>
+    /// <summary>
+    /// Half the speed of the furthest point: most of a turning surface moves along itself, not outwards.
+    /// </summary>
     static float RimSpeed(RigidBody? body) =>
         body is { IsAwake: true } ? 0.5f * body.AngularVelocity.Length() * body.Distribution.Reach : 0;
 

@@ -6,7 +6,9 @@ namespace Sangar.Physics.Dynamics;
 /// <param name="Leak">The share of the impulse so far that is given up.</param>
 internal readonly record struct Softness(float Rate, float Firmness, float Leak)
 {
-    /// <summary>Only stops motion. Solving with it after each move takes back the speed that closing errors added.</summary>
+    /// <summary>
+    /// Only stops motion. Solving with it after each move takes back the speed that closing errors added.
+    /// </summary>
     public static Softness Rigid => new(0, 1, 0);
 
     /// <summary>A spring faster than a quarter of the sub-step rate would shake, so a long step softens it.</summary>

@@ -13,7 +13,9 @@ internal sealed class Solver(PhysicsWorld world)
 
     const float ContactDampingRatio = 10;
 
-    /// <summary>A chunk has a score of welds, whose stiffness adds up: any firmer and a welded slab shakes itself apart.</summary>
+    /// <summary>
+    /// A chunk has a score of welds, whose stiffness adds up: any firmer and a welded slab shakes itself apart.
+    /// </summary>
     const float WeldHertz = 30;
 
     const float WeldDampingRatio = 5;

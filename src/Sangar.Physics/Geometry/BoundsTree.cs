@@ -125,7 +125,9 @@ internal sealed class BoundsTree<T>
         return fork;
     }
 
-    /// <summary>Parts the items at the middle of their centres' longest spread; returns the size of the first part.</summary>
+    /// <summary>
+    /// Parts the items at the middle of their centres' longest spread; returns the size of the first part.
+    /// </summary>
     static int Partition(Span<(Aabb Bounds, T Item)> items)
     {
         Aabb centres = new(items[0].Bounds.Centre, items[0].Bounds.Centre);

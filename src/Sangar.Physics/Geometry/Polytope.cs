@@ -2,7 +2,9 @@ using System.Runtime.Intrinsics;
 
 namespace Sangar.Physics.Geometry;
 
-/// <summary>The corners, faces and edges of a convex solid, or of one triangle, as contact finding needs them.</summary>
+/// <summary>
+/// The corners, faces and edges of a convex solid, or of one triangle, as contact finding needs them.
+/// </summary>
 internal sealed class Polytope
 {
     /// <summary>Bounds the cost of a contact and the stack that finding it takes.</summary>

@@ -1,6 +1,8 @@
 namespace Sangar.Physics.Geometry;
 
-/// <summary>Up to four points of the difference of two convex sets, and the place among them nearest the origin.</summary>
+/// <summary>
+/// Up to four points of the difference of two convex sets, and the place among them nearest the origin.
+/// </summary>
 internal struct Simplex
 {
     Corners corners;

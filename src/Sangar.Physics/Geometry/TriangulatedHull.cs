@@ -51,7 +51,9 @@ internal sealed class TriangulatedHull
 
     public List<Triangle> Triangles { get; }
 
-    /// <summary>Four points that span the set, and the first direction in which it is too thin (or else its last).</summary>
+    /// <summary>
+    /// Four points that span the set, and the first direction in which it is too thin (or else its last).
+    /// </summary>
     (int, int, int, int) Tetrahedron(out Vector3 axis, out float extent)
     {
         int a = Vectors.Furthest(points, Vector3.One);

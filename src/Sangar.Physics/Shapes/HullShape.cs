@@ -23,7 +23,9 @@ public sealed class HullShape : ConvexShape
             )
         );
 
-    /// <summary>Flat points are given a few millimetres of thickness; of very many, the 64 that matter most are kept.</summary>
+    /// <summary>
+    /// Flat points are given a few millimetres of thickness; of very many, the 64 that matter most are kept.
+    /// </summary>
     public static HullShape Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)

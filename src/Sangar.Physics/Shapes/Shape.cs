@@ -1,6 +1,8 @@
 namespace Sangar.Physics.Shapes;
 
-/// <summary>A solid form in its own frame, in metres. It never changes, so any number of fixtures may share it.</summary>
+/// <summary>
+/// A solid form in its own frame, in metres. It never changes, so any number of fixtures may share it.
+/// </summary>
 public abstract class Shape
 {
     /// <summary>Metres. A box or ball of no size is given this much, so that it has faces and a mass.</summary>

@@ -3,7 +3,9 @@ using Pose = Sangar.Physics.Pose;
 
 namespace Sangar.Platform.Physics;
 
-/// <summary>A rigid body made of the colliders on its object and below. Unless kinematic, it moves its transform.</summary>
+/// <summary>
+/// A rigid body made of the colliders on its object and below. Unless kinematic, it moves its transform.
+/// </summary>
 public sealed class Body : PhysicsPart
 {
     [NotCopied]
@@ -117,7 +119,9 @@ public sealed class Body : PhysicsPart
 
     internal void NoteStep() => hasPoseToWrite = true;
 
-    /// <summary>Takes the transform to where the step left the body; a body above goes first, as it carries this one.</summary>
+    /// <summary>
+    /// Takes the transform to where the step left the body; a body above goes first, as it carries this one.
+    /// </summary>
     internal void WritePose()
     {
         if (!hasPoseToWrite)

@@ -95,7 +95,9 @@ public class Collider : PhysicsPart
             Simulation.Add(fixture);
     }
 
-    /// <summary>A form that makes no shape is reported once, and the collider is nothing until it gets another.</summary>
+    /// <summary>
+    /// A form that makes no shape is reported once, and the collider is nothing until it gets another.
+    /// </summary>
     void Refit(Vector3 scale)
     {
         try

@@ -3,7 +3,9 @@ using Tie = Sangar.Physics.Joint;
 
 namespace Sangar.Platform.Physics;
 
-/// <summary>Ties the body on its object to another, as the two stand when the joint is made. They do not collide.</summary>
+/// <summary>
+/// Ties the body on its object to another, as the two stand when the joint is made. They do not collide.
+/// </summary>
 [Requires(typeof(Body))]
 public abstract class Joint : PhysicsPart
 {

@@ -55,7 +55,9 @@ public abstract class PhysicsPart : Component
 
     internal override void ParentChanged() => NoteChange();
 
-    /// <summary>Makes the counterpart agree with the component. It must read the transform, to hear of the next move.</summary>
+    /// <summary>
+    /// Makes the counterpart agree with the component. It must read the transform, to hear of the next move.
+    /// </summary>
     private protected abstract void Update();
 
     private protected abstract void Withdraw();
@@ -94,7 +96,9 @@ public abstract class PhysicsPart : Component
         return null;
     }
 
-    /// <summary>Composed from the local poses, so that it comes out exactly the same however the body has moved.</summary>
+    /// <summary>
+    /// Composed from the local poses, so that it comes out exactly the same however the body has moved.
+    /// </summary>
     private protected Pose PoseOn(Body body)
     {
         Pose pose = Pose.Identity;

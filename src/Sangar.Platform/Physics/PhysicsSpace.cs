@@ -19,7 +19,9 @@ sealed class PhysicsSpace(Layers layers)
     /// <summary>The skeletons whose limbs' moves have been put off.</summary>
     public List<Skeleton> Lagging { get; } = [];
 
-    /// <summary>A bit for each layer that a skeleton's limb has been on. Questions about others need no limb's pose.</summary>
+    /// <summary>
+    /// A bit for each layer that a skeleton's limb has been on. Questions about others need no limb's pose.
+    /// </summary>
     public int LimbLayers { get; set; }
 
     /// <summary>The joints that lack a body which may yet be switched on.</summary>

@@ -2,7 +2,9 @@ using Sangar.Physics;
 
 namespace Sangar.Platform.Physics;
 
-/// <summary>A sprung wheel under the body above its object, whose origin is the hub when the car stands at rest.</summary>
+/// <summary>
+/// A sprung wheel under the body above its object, whose origin is the hub when the car stands at rest.
+/// </summary>
 public sealed class Wheel : PhysicsPart
 {
     [NotCopied]
