@@ -192,9 +192,7 @@ public sealed class RayWheel(RigidBody body)
 
     void WakeIfDriven()
     {
-        if (MathF.Abs(MotorTorque) <= BrakeTorque)
-            return;
-        body.Wake();
-        body.SecondsStill = 0;
+        if (MathF.Abs(MotorTorque) > BrakeTorque)
+            body.KeepAwake();
     }
 }

@@ -14,7 +14,7 @@ public sealed class RigidBody
     internal int Slot;
 
     internal bool IsListedAwake;
-    internal float SecondsStill;
+    internal Stillness Stillness;
     internal Vector3 Force;
 
     Pose pose;
@@ -150,15 +150,22 @@ public sealed class RigidBody
             return;
         }
         Force += force;
-        Wake();
+        KeepAwake();
     }
 
     public void Wake()
     {
         if (World is null || !IsFree || IsAwake)
             return;
-        (IsAwake, SecondsStill) = (true, 0);
+        (IsAwake, Stillness) = (true, default);
         World.Islands.List(this);
+    }
+
+    /// <summary>Also starts the wait for sleep again, for a body that is being driven.</summary>
+    internal void KeepAwake()
+    {
+        Wake();
+        Stillness = default;
     }
 
     internal void Stop() => (IsAwake, Slot, velocity, spin) = (false, 0, default, default);
@@ -186,7 +193,7 @@ public sealed class RigidBody
         if (IsKinematic || wanted == speed)
             return;
         speed = wanted;
-        Wake();
+        KeepAwake();
     }
 
     void SetFreedom(ref bool setting, bool value)

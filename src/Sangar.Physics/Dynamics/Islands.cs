@@ -6,8 +6,6 @@ namespace Sangar.Physics.Dynamics;
 /// </summary>
 internal sealed class Islands(PhysicsWorld world)
 {
-    const float SecondsToSleep = 0.5f;
-
     readonly NarrowPhase narrowPhase = new();
     int[] leaders = new int[64];
     bool[] isRestless = new bool[64];
@@ -76,7 +74,7 @@ internal sealed class Islands(PhysicsWorld world)
             Unite(joint.A, joint.B);
 
         foreach (RigidBody body in Bodies)
-            isRestless[Leader(body.Slot)] |= body.SecondsStill < SecondsToSleep;
+            isRestless[Leader(body.Slot)] |= !body.Stillness.MaySleep;
         foreach (RigidBody body in Bodies)
             if (!isRestless[Leader(body.Slot)])
                 body.Stop();

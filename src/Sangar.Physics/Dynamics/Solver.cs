@@ -22,9 +22,6 @@ internal sealed class Solver(PhysicsWorld world)
     const float LimbHertz = 50;
     const float LimbDampingRatio = 2;
 
-    /// <summary>Metres a second, as the root mean square over a body's mass.</summary>
-    const float StillSpeed = 0.05f;
-
     readonly ContactSolver contacts = new();
     Motion[] motions = new Motion[64];
 
@@ -59,7 +56,7 @@ internal sealed class Solver(PhysicsWorld world)
 
         foreach (RigidBody body in islands.Bodies)
         {
-            body.SecondsStill = IsStill(body, motions[body.Slot], seconds) ? body.SecondsStill + seconds : 0;
+            body.Stillness.Watch(body, motions[body.Slot], seconds);
             Advance(body, motions[body.Slot]);
         }
         contacts.Finish(islands.Contacts, world, subStep);
@@ -96,14 +93,6 @@ internal sealed class Solver(PhysicsWorld world)
         // A light limb caught between the ground and a heavy trunk needs a second pass not to be pulled off.
         for (int i = islands.Joints.Count - 1; i >= 0; i--)
             (islands.Joints[i] as SwingTwistJoint)?.Solve(motions, subStep, springs.Limbs);
-    }
-
-    /// <summary>Goes by how far the body really came: a wedged one may keep a speed that takes it nowhere.</summary>
-    static bool IsStill(RigidBody body, in Motion motion, float seconds)
-    {
-        Vector3 turn = body.Pose.Rotation.TurnBack(motion.Swing);
-        float squared = motion.Shift.LengthSquared() + Vector3.Dot(turn, body.Distribution.Inertia * turn);
-        return MathF.Sqrt(squared) < StillSpeed * seconds;
     }
 
     void Advance(RigidBody body, in Motion motion)
