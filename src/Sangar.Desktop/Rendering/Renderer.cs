@@ -137,13 +137,21 @@ sealed class Renderer
         Gl.DepthMask(false);
         models.DrawSeeThrough(inHand: false, lamps);
         if (ShowsEditorDrawings)
-            Stage.Current.DrawInEditor(pen);
+            DrawEditorDrawings();
         effects.Draw(inHand: false, air);
         Project(inHand: true);
         models.DrawSeeThrough(inHand: true, lamps);
         effects.Draw(inHand: true, air);
         Gl.DepthMask(true);
         Gl.Disable(GLEnum.Blend);
+    }
+
+    /// <summary>They show through the scene, since some, like the links between chunks, lie inside what they describe.</summary>
+    void DrawEditorDrawings()
+    {
+        Gl.Disable(GLEnum.DepthTest);
+        pen.DrawScene();
+        Gl.Enable(GLEnum.DepthTest);
     }
 
     void Project(bool inHand)

@@ -10,6 +10,12 @@ sealed class ScreenPen(SpriteBatch batch, Viewpoint view) : EditorPen
 
     Vector4 Ink => new Vector4(Colour.R, Colour.G, Colour.B, 1) * Colour.A;
 
+    public void DrawScene()
+    {
+        Stage.Current.DrawInEditor(this);
+        batch.Flush();
+    }
+
     /// <summary>What has no solid to point at, such as a zone, counts as selected always.</summary>
     public override bool IsSelected(SceneObject sceneObject) =>
         sceneObject.Get<Collider>() is not { IsTrigger: false } solid
