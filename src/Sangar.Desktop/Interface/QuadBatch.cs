@@ -28,13 +28,12 @@ sealed class QuadBatch(Gpu gpu)
             runs.Add((texture, TwoTriangles.Length));
     }
 
-    /// <summary>Draws what was added, and forgets it. Leaves blending, depth testing and culling off.</summary>
+    /// <summary>Draws what was added, and forgets it. Leaves blending and depth testing off.</summary>
     public void Draw()
     {
         GL gl = gpu.Gl;
         gl.Viewport(0, 0, (uint)Display.Size.X, (uint)Display.Size.Y);
         gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         program.Use();

@@ -6,16 +6,16 @@ sealed class MeshStore(Gpu gpu)
     /// <summary>Pictures between two sweeps. A mesh that none of them showed is dropped.</summary>
     const int SweepInterval = 1200;
 
-    readonly Dictionary<Mesh, Geometry> stored = [];
+    readonly Dictionary<Mesh, LooseMesh> stored = [];
     readonly HashSet<Mesh> used = [];
     int pictures;
 
-    public Geometry this[Mesh mesh]
+    public LooseMesh this[Mesh mesh]
     {
         get
         {
             used.Add(mesh);
-            return stored.GetValueOrDefault(mesh) ?? (stored[mesh] = Send(mesh));
+            return stored.GetValueOrDefault(mesh) ?? (stored[mesh] = new LooseMesh(gpu, mesh));
         }
     }
 
@@ -33,23 +33,12 @@ sealed class MeshStore(Gpu gpu)
 
     void Sweep()
     {
-        foreach ((Mesh mesh, Geometry geometry) in stored)
+        foreach ((Mesh mesh, LooseMesh ready) in stored)
             if (!used.Contains(mesh))
             {
-                geometry.Dispose();
+                ready.Dispose();
                 stored.Remove(mesh);
             }
         used.Clear();
-    }
-
-    Geometry Send(Mesh mesh)
-    {
-        var vertices = new SurfaceVertex[mesh.Positions.Length];
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i] = SurfaceVertex.Of(SurfacePoint.Of(mesh, i, Material.Painted.Paint));
-        var geometry = new Geometry(gpu, SurfaceVertex.Fields);
-        geometry.SetVertices<SurfaceVertex>(vertices);
-        geometry.SetIndices(mesh.AllTriangles());
-        return geometry;
     }
 }

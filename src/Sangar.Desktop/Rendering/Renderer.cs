@@ -67,7 +67,7 @@ sealed class Renderer
         models.ForgetMeshes();
     }
 
-    /// <summary>Fills the window, and leaves it bound with the depth test, culling and blending off.</summary>
+    /// <summary>Fills the window, and leaves it bound with the depth test and blending off.</summary>
     public void Draw(Vector2 window)
     {
         gpu.Triangles = 0;
@@ -84,15 +84,16 @@ sealed class Renderer
         SetSolidState();
         Scenery still = UpToDateScenery();
         still.Cull(view);
-        models.Gather(view, still);
-        shadows.CastLoose(models, view);
+        shadows.Follow(view);
+        models.Gather(view, still, shadows);
+        shadows.CastLoose(models);
+        gpu.HandOver();
 
         constants = new FrameConstants(view, air, shadows);
         picture.Begin(window * ResolutionScale);
         DrawSolids(still);
         DrawSeeThrough();
         Gl.Disable(GLEnum.DepthTest);
-        Gl.Disable(GLEnum.CullFace);
         picture.Present(screen, window);
     }
 
@@ -101,8 +102,6 @@ sealed class Renderer
         Gl.Enable(GLEnum.DepthTest);
         Gl.DepthFunc(GLEnum.Lequal);
         Gl.DepthRange(0.0, 1.0);
-        Gl.Enable(GLEnum.CullFace);
-        Gl.FrontFace(GLEnum.CW);
         Gl.Disable(GLEnum.Blend);
     }
 
@@ -125,6 +124,7 @@ sealed class Renderer
         models.DrawSolid(inHand: true, lamps);
         Project(inHand: false);
         models.DrawSolid(inHand: false, lamps);
+        gpu.HandOver();
         still.Draw(sceneryProgram, cheapSceneryProgram);
         skyProgram.Use();
         screen.DrawInOrder(3);

@@ -31,9 +31,7 @@ sealed class SpriteBatch(Gpu gpu)
             return;
         program.Use();
         geometry.SetVertices<Corner>(CollectionsMarshal.AsSpan(corners), GLEnum.StreamDraw);
-        gpu.Gl.Disable(GLEnum.CullFace);
         geometry.DrawInOrder(corners.Count);
-        gpu.Gl.Enable(GLEnum.CullFace);
         corners.Clear();
     }
 

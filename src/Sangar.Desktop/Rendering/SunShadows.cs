@@ -22,8 +22,8 @@ sealed class SunShadows
     readonly ShaderProgram caster;
     readonly ShadowMap still;
     readonly ShadowMap moving;
-    Vector3 towardsSun;
     Matrix4x4 worldToSun;
+    Frustum followed;
 
     public SunShadows(Gpu gpu)
     {
@@ -34,6 +34,8 @@ sealed class SunShadows
         int side = gpu.IsSoftware ? 1280 : 3072;
         moving.Resize(side, side);
     }
+
+    public Vector3 TowardsSun { get; private set; }
 
     /// <summary>To the scenery's map, as 0..1 each way.</summary>
     public Matrix4x4 WorldToStill =>
@@ -49,8 +51,8 @@ sealed class SunShadows
 
     public void CastScenery(Scenery scenery, Atmosphere air)
     {
-        towardsSun = air.TowardsSun.Direction();
-        worldToSun = Matrix4x4.CreateFromQuaternion(Rotations.Looking(-towardsSun).Inverse());
+        TowardsSun = air.TowardsSun.Direction();
+        worldToSun = Matrix4x4.CreateFromQuaternion(Rotations.Looking(-TowardsSun).Inverse());
         still.Box = air.Playground.Grown(4).Transformed(worldToSun);
         Vector3 size = still.Box.Size;
         float texel = MathF.Max(FinestTexel, MathF.Max(size.X, size.Y) / LargestSide);
@@ -61,14 +63,31 @@ sealed class SunShadows
     /// <summary>Draws the scenery's shadows again where these bounds, in the world, fall on the map.</summary>
     public void Mend(Scenery scenery, AxisBox bounds) => Recast(scenery, bounds.Transformed(worldToSun).Grown(0.5f));
 
-    public void CastLoose(LooseModels models, Viewpoint view)
+    /// <summary>Lays the moving map over the ground ahead of the camera.</summary>
+    public void Follow(Viewpoint view)
     {
-        Vector3 size = new(MovingSpan, MovingSpan * MathF.Abs(towardsSun.Y) + MovingHeadroom, still.Box.Size.Z);
+        Vector3 size = new(MovingSpan, MovingSpan * MathF.Abs(TowardsSun.Y) + MovingHeadroom, still.Box.Size.Z);
         Vector3 centre = Vector3.Transform(view.Eye + view.Forward.Flat() * (MovingSpan * 0.36f), worldToSun);
 
         // Moving by whole texels keeps the edges of shadows from crawling.
         Vector3 texel = size / moving.Width;
         moving.Box = new AxisBox((Vector3.Round(centre / texel) * texel) with { Z = still.Box.Centre.Z }, size / 2);
+        followed = new Frustum(worldToSun * moving.SunToClip);
+    }
+
+    /// <summary>Whether the moving map takes in something with these bounds.</summary>
+    public bool Follows(AxisBox bounds) => followed.Touches(bounds);
+
+    /// <summary>The box round a thing and its shadow, as far as that reaches in falling so many metres.</summary>
+    public AxisBox Swept(AxisBox bounds, float drop)
+    {
+        const float lowestSun = 0.1f;
+        Vector3 half = TowardsSun * (drop / MathF.Max(TowardsSun.Y, lowestSun) / 2);
+        return new AxisBox(bounds.Centre - half, bounds.Extents + Vector3.Abs(half));
+    }
+
+    public void CastLoose(LooseModels models)
+    {
         Begin(moving, moving.Box);
         models.Cast(caster, worldToSun * moving.SunToClip);
         End();
@@ -80,7 +99,7 @@ sealed class SunShadows
         caster.Set("toMap", worldToSun * still.SunToClip);
         Matrix4x4 toPart =
             Matrix4x4.CreateTranslation(-part.Centre) * Matrix4x4.CreateScale(Vector3.One / part.Extents);
-        scenery.Cast(new Frustum(worldToSun * toPart), towardsSun);
+        scenery.Cast(new Frustum(worldToSun * toPart), TowardsSun);
         End();
     }
 

@@ -13,6 +13,10 @@ sealed class Viewpoint
     const float SmallestShare = 1.9f / 720;
     const float LowestBias = 0.2f;
 
+    /// <summary>Metres within which everything is shaded in full, and how many times its own size away a thing still is.</summary>
+    const float CloseUp = 9;
+    const float FullShadingReach = 22;
+
     readonly float[] reaches = new float[Layers.Count];
 
     public Vector3 Eye { get; private set; }
@@ -29,6 +33,9 @@ sealed class Viewpoint
 
     /// <summary>From how many metres a thing a metre across is still drawn.</summary>
     public float ReachPerMetre { get; private set; }
+
+    /// <summary>Whether a thing is too small on the screen for its pattern, or the shadows of what moves, to be missed.</summary>
+    public static bool IsSlight(float size, float metres) => metres > CloseUp && metres > size * FullShadingReach;
 
     public void Follow(ViewCamera camera, float aspect)
     {

@@ -52,9 +52,11 @@ sealed unsafe class Geometry : IDisposable
         Gl.BufferData(GLEnum.ElementArrayBuffer, data, usage);
     }
 
-    public void DrawIndexed(int first, int count)
+    /// <param name="indicesOf">Whose indices to go by, if not its own.</param>
+    public void DrawIndexed(int first, int count, Geometry? indicesOf = null)
     {
         Gl.BindVertexArray(array);
+        Gl.BindBuffer(GLEnum.ElementArrayBuffer, (indicesOf ?? this).indices);
         Gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)));
         gpu.Triangles += count / 3;
     }

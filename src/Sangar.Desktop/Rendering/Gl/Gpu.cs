@@ -71,12 +71,11 @@ sealed class Gpu(GL gl)
         gl.BindTexture(target, texture);
     }
 
-    public void Switch(GLEnum capability, bool isOn)
+    /// <summary>The software renderer's other cores stand idle until they are handed what has been asked for so far.</summary>
+    public void HandOver()
     {
-        if (isOn)
-            gl.Enable(capability);
-        else
-            gl.Disable(capability);
+        if (IsSoftware)
+            gl.Flush();
     }
 
     static bool NamesSoftware(string renderer) =>

@@ -20,7 +20,7 @@ sealed class PieceCutter(StillModel source, AxisBox playground)
             List<SurfacePoint> points = WorldPoints(source.Model.MaterialOf(submesh).Paint);
             List<Face> faces = Faces(points, source.Mesh.Submeshes[submesh]);
             int[] places = new int[points.Count];
-            foreach (List<Face> thing in ConnectedThings(points, faces))
+            foreach (List<Face> thing in Things.In(CollectionsMarshal.AsSpan(points), faces))
                 AddThing(points, thing, places);
         }
         return pieces;
@@ -59,38 +59,9 @@ sealed class PieceCutter(StillModel source, AxisBox playground)
     bool IsTooLong(in SurfacePoint a, in SurfacePoint b, ref SurfacePoint middle) =>
         Vector3.Distance(a.Position, b.Position) > Cell * 1.5f + playground.DistanceTo(middle.Position) * FarEdgeShare;
 
-    /// <summary>Groups the faces that touch at corners, to the nearest millimetre.</summary>
-    static Dictionary<int, List<Face>>.ValueCollection ConnectedThings(List<SurfacePoint> points, List<Face> faces)
-    {
-        int[] leaders = new int[points.Count];
-        Dictionary<Vector3, int> firstAt = new(points.Count / 2);
-        for (int i = 0; i < leaders.Length; i++)
-        {
-            Vector3 place = Vector3.Round(points[i].Position * 1000);
-            leaders[i] = firstAt.TryAdd(place, i) ? i : firstAt[place];
-        }
-        foreach (Face face in faces)
-        {
-            leaders[Leader(face.B)] = Leader(face.A);
-            leaders[Leader(face.C)] = Leader(face.A);
-        }
-        Dictionary<int, List<Face>> things = [];
-        foreach (Face face in faces)
-            (CollectionsMarshal.GetValueRefOrAddDefault(things, Leader(face.A), out _) ??= []).Add(face);
-        return things.Values;
-
-        int Leader(int point)
-        {
-            while (leaders[point] != point)
-                point = leaders[point] = leaders[leaders[point]];
-            return point;
-        }
-    }
-
     void AddThing(List<SurfacePoint> points, List<Face> faces, int[] places)
     {
-        // Seen from all sides, a solid shows a quarter of its surface on average.
-        float size = MathF.Sqrt(faces.Sum(face => face.Area) / 4);
+        float size = Things.SizeOf(faces);
         if (size < Cell / 2)
             AddPiece(points, [.. faces], size, places);
         else

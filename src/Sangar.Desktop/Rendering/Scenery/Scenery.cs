@@ -5,7 +5,7 @@ namespace Sangar.Desktop.Rendering;
 /// <summary>A scene's static models, merged and lit once.</summary>
 sealed class Scenery : IDisposable
 {
-    /// <summary>The software renderer's other cores stand idle until they are handed work, so it goes out in helpings.</summary>
+    /// <summary>One core sets triangles up while the others fill in those that it has handed over.</summary>
     const int IndicesPerHelping = 3 * 5000;
 
     readonly Gpu gpu;
@@ -78,8 +78,7 @@ sealed class Scenery : IDisposable
         for (int first = 0; first < indices.Length; first += IndicesPerHelping)
         {
             geometry.DrawIndexed(first, Math.Min(IndicesPerHelping, indices.Length - first));
-            if (gpu.IsSoftware)
-                gpu.Gl.Flush();
+            gpu.HandOver();
         }
     }
 }

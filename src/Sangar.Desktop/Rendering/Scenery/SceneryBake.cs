@@ -9,7 +9,7 @@ static class SceneryBake
         Parallel.For(0, models.Length, i => cut[i] = new PieceCutter(models[i], playground).Cut());
         Piece[] pieces = [.. cut.SelectMany(ofModel => ofModel)];
 
-        var field = new VoxelField(playground);
+        var field = new VoxelField(playground, finestCube: 0.12f, rayLength: 1.7f);
         Parallel.ForEach(pieces, piece => Record(piece, field, playground));
         Parallel.ForEach(pieces, piece => piece.Covers = Cover.AllOf(piece));
         Parallel.ForEach(pieces, piece => new LightBaker(piece, field, lamps).Bake());
@@ -20,8 +20,7 @@ static class SceneryBake
     {
         bool isNear = playground.DistanceTo(piece.Bounds.Centre) <= piece.Bounds.Extents.Length();
         if (isNear && piece.Source is { IsShown: true, CastsShadow: true })
-            foreach (Face face in piece.Coarse)
-                field.Add(piece.Points[face.A].Position, piece.Points[face.B].Position, piece.Points[face.C].Position);
+            field.Add(piece.Points, piece.Coarse);
     }
 
     static SurfaceVertex[] Pack(Piece[] pieces)

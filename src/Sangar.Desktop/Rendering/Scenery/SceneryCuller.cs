@@ -14,12 +14,6 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
     /// <summary>A face serves as cover from up to this many times its own size away.</summary>
     const float CoverReach = 50;
 
-    /// <summary>Beyond this many times its own size, a piece is too small on the screen for its pattern to be missed.</summary>
-    const float PatternReach = 22;
-
-    /// <summary>Metres within which every piece is drawn in full.</summary>
-    const float CloseUp = 9;
-
     readonly List<Region> inView = [];
 
     public CoverMap CoverMap { get; } = new();
@@ -86,7 +80,7 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
                 continue;
             if (!frustum.Touches(piece.Bounds) || CoverMap.Hides(piece.Bounds))
                 continue;
-            bool isSlight = isSoftware && metres > CloseUp && metres > piece.Size * PatternReach;
+            bool isSlight = isSoftware && Viewpoint.IsSlight(piece.Size, metres);
             Face[] faces = metres < FineReach ? piece.Fine : piece.Coarse;
             (isSlight ? Slight : Prominent).AddFacing(faces, piece.FirstVertex, new Vector4(view.Eye, 1));
         }

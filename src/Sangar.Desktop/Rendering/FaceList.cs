@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>The indices of the scenery's triangles that are to be drawn in one go.</summary>
+/// <summary>The indices of the triangles chosen for a picture. All face the viewer, so nothing is culled after this.</summary>
 sealed class FaceList
 {
     int[] indices = new int[3 * 65536];
@@ -14,12 +14,12 @@ sealed class FaceList
 
     /// <param name="viewer">A point, or with a w of 0 a direction.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddFacing(Face[] faces, int firstVertex, Vector4 viewer)
+    public void AddFacing(ReadOnlySpan<Face> faces, int firstVertex, Vector4 viewer)
     {
         if (count + faces.Length * 3 > indices.Length)
             Array.Resize(ref indices, (count + faces.Length * 3) * 2);
         (int[] slots, int next) = (indices, count);
-        foreach (ref readonly Face face in faces.AsSpan())
+        foreach (ref readonly Face face in faces)
         {
             // Writing each face and keeping only some is quicker than a branch that cannot be predicted.
             slots[next] = firstVertex + face.A;

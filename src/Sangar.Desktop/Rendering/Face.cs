@@ -1,6 +1,6 @@
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>A triangle of the scenery, with its plane, so that it need not be sent when it faces away.</summary>
+/// <summary>A triangle with its plane, so that it need not be sent when it faces away.</summary>
 readonly record struct Face(Vector4 Plane, int A, int B, int C)
 {
     public static Face Of(ReadOnlySpan<SurfacePoint> points, int a, int b, int c)

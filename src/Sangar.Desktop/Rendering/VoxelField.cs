@@ -3,15 +3,11 @@ using System.Runtime.Intrinsics;
 
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>Which small cubes of a box have a surface in them: a rough copy of the scenery that short rays cross quickly.</summary>
+/// <summary>Which small cubes of a box have a surface in them: a rough copy of a shape that short rays cross quickly.</summary>
 sealed class VoxelField
 {
-    /// <summary>Metres. Cubes are larger where the box would otherwise need more than <see cref="MostCubes"/>.</summary>
-    const float FinestCube = 0.1f;
+    /// <summary>Cubes are made larger than asked for where there would otherwise be more than this.</summary>
     const float MostCubes = 250e6f;
-
-    /// <summary>Metres within which things shade each other.</summary>
-    const float RayLength = 1.7f;
     const int RayCount = 20;
     const float Darkest = 0.3f;
 
@@ -29,11 +25,12 @@ sealed class VoxelField
     /// <summary>Where surfaces are recorded and rays may start; it lies a ray's length inside the box.</summary>
     readonly AxisBox inner;
 
-    public VoxelField(AxisBox playground)
+    /// <param name="rayLength">Metres within which things shade each other.</param>
+    public VoxelField(AxisBox space, float finestCube, float rayLength)
     {
-        inner = playground;
-        cube = MathF.Max(FinestCube, MathF.Cbrt(inner.Size.X * inner.Size.Y * inner.Size.Z / MostCubes));
-        steps = (int)MathF.Ceiling(RayLength / cube);
+        inner = space;
+        cube = MathF.Max(finestCube, MathF.Cbrt(inner.Size.X * inner.Size.Y * inner.Size.Z / MostCubes));
+        steps = (int)MathF.Ceiling(rayLength / cube);
         box = inner.Grown((steps + 4) * cube);
         Vector3 counts = box.Size / (cube * 4) + Vector3.One;
         (int across, int high, int deep) = ((int)counts.X, (int)counts.Y, (int)counts.Z);
@@ -43,9 +40,15 @@ sealed class VoxelField
 
     public bool Covers(Vector3 point) => inner.Contains(point);
 
-    /// <summary>Records a triangle. Several threads may do so at once.</summary>
+    /// <summary>Records surfaces. Several threads may do so at once.</summary>
+    public void Add(SurfacePoint[] points, Face[] faces)
+    {
+        foreach (Face face in faces)
+            Add(points[face.A].Position, points[face.B].Position, points[face.C].Position);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Vector3 a, Vector3 b, Vector3 c)
+    void Add(Vector3 a, Vector3 b, Vector3 c)
     {
         const float samplesPerCube = 1.5f;
         int rows = (int)(MathF.Max(Vector3.Distance(a, b), Vector3.Distance(a, c)) / cube * samplesPerCube) + 1;
