@@ -13,8 +13,9 @@ sealed class FaceList
     public void Clear() => count = 0;
 
     /// <param name="viewer">A point, or with a w of 0 a direction.</param>
+    /// <param name="leastFacing">Twice a face's area times the viewer's height above it must be more than this.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddFacing(ReadOnlySpan<Face> faces, int firstVertex, Vector4 viewer)
+    public void AddFacing(ReadOnlySpan<Face> faces, int firstVertex, Vector4 viewer, float leastFacing = 0)
     {
         if (count + faces.Length * 3 > indices.Length)
             Array.Resize(ref indices, (count + faces.Length * 3) * 2);
@@ -25,7 +26,7 @@ sealed class FaceList
             slots[next] = firstVertex + face.A;
             slots[next + 1] = firstVertex + face.B;
             slots[next + 2] = firstVertex + face.C;
-            next += 3 * Unsafe.BitCast<bool, byte>(Vector4.Dot(face.Plane, viewer) > 0);
+            next += 3 * Unsafe.BitCast<bool, byte>(Vector4.Dot(face.Plane, viewer) > leastFacing);
         }
         count = next;
     }

@@ -82,7 +82,7 @@ sealed class LooseModels(Gpu gpu)
             return;
         var whole = new Part(model, bounds, metres, IsInHand: view.Hands.Contains(model.Owner.Layer));
         if (view.Frustum.Touches(bounds) && (whole.IsInHand || !scenery.Hides(bounds)))
-            AddParts(seen, whole, new Vector4(view.Eye, 1), leastSize: metres / (view.ReachPerMetre * DetailReach));
+            AddParts(seen, whole, new Vector4(view.Eye, 1), leastSize: metres / (view.ReachPerMetre * DetailReach), view.LeastFacing(metres));
 
         if (!model.CastsShadow || whole.IsInHand || size < metres * SmallestCasterShare || !shadows.Follows(bounds))
             return;
@@ -92,7 +92,7 @@ sealed class LooseModels(Gpu gpu)
     }
 
     /// <param name="viewer">A point, or with a w of 0 a direction.</param>
-    void AddParts(List<Part> parts, in Part whole, Vector4 viewer, float leastSize)
+    void AddParts(List<Part> parts, in Part whole, Vector4 viewer, float leastSize, float leastFacing = 0)
     {
         Model model = whole.Model;
         if (!Matrix4x4.Invert(model.Transform.ToWorld, out Matrix4x4 toLocal))
@@ -100,12 +100,13 @@ sealed class LooseModels(Gpu gpu)
         LooseMesh mesh = meshes[model.Mesh!];
         Vector3 scale = Vector3.Abs(model.Transform.WorldScale);
         leastSize /= MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        leastFacing /= scale.X * scale.Y * scale.Z;
         for (int submesh = 0; submesh < model.Mesh!.Submeshes.Count; submesh++)
         {
             if (parts == casters && model.MaterialOf(submesh).IsSeeThrough())
                 continue;
             int first = faces.Indices.Length;
-            faces.AddFacing(mesh.Faces(submesh, leastSize), firstVertex: 0, Vector4.Transform(viewer, toLocal));
+            faces.AddFacing(mesh.Faces(submesh, leastSize), firstVertex: 0, Vector4.Transform(viewer, toLocal), leastFacing);
             if (faces.Indices.Length - first is var count and > 0)
                 parts.Add(whole with { Mesh = mesh, Submesh = submesh, First = first, Count = count });
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Sangar.Desktop.Rendering.TilingNoise;
 
 namespace Sangar.Desktop.Rendering;
@@ -24,6 +25,7 @@ sealed class Patterns
         Parallel.For(0, CloudSide, PaintCloudRow);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PaintFinishRow(int line)
     {
         (var finish, int row) = ((Finish)(line / Side), line % Side);
@@ -43,6 +45,7 @@ sealed class Patterns
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PaintCloudRow(int row)
     {
         const float step = 0.007f;

@@ -12,7 +12,7 @@ sealed class Renderer
     static readonly Atmosphere DefaultAir = new();
 
     readonly Gpu gpu;
-    readonly Viewpoint view = new();
+    readonly Viewpoint view;
     readonly LampSet lamps = new();
     readonly ShaderProgram sceneryProgram;
     readonly ShaderProgram cheapSceneryProgram;
@@ -32,6 +32,7 @@ sealed class Renderer
     public Renderer(Gpu gpu, Task<Patterns> patterns)
     {
         this.gpu = gpu;
+        view = new Viewpoint(gpu.IsSoftware);
         sceneryProgram = new ShaderProgram(gpu, "surface", "surface");
         cheapSceneryProgram = new ShaderProgram(gpu, "surface", "surface", "CHEAP");
         skyProgram = new ShaderProgram(gpu, "screen", "sky");
@@ -79,7 +80,8 @@ sealed class Renderer
             return;
         }
         air = World.First<Atmosphere>() ?? DefaultAir;
-        view.Follow(camera, aspect: window.X / window.Y);
+        Vector2 pixels = window * ResolutionScale;
+        view.Follow(camera, pixels);
         lamps.ReadScene();
         SetSolidState();
         Scenery still = UpToDateScenery();
@@ -90,7 +92,7 @@ sealed class Renderer
         gpu.HandOver();
 
         constants = new FrameConstants(view, air, shadows);
-        picture.Begin(window * ResolutionScale);
+        picture.Begin(pixels);
         DrawSolids(still);
         DrawSeeThrough();
         Gl.Disable(GLEnum.DepthTest);

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Sangar.Desktop.Rendering;
 
 /// <summary>Noise within 0..1 that repeats over the unit square.</summary>
 static class TilingNoise
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Hash(int x, int y)
     {
         uint bits = (uint)(x * 374761393 + y * 668265263);
@@ -11,6 +14,7 @@ static class TilingNoise
     }
 
     /// <summary>Soft blotches, so many across and so many down: both powers of two.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Blotches(float x, float y, int across, int down)
     {
         (x, y) = (x * across, y * down);
@@ -26,6 +30,7 @@ static class TilingNoise
     }
 
     /// <summary>Blotches of several sizes, each half as large and half as strong as the last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Layered(float x, float y, int across, int layers)
     {
         (float sum, float total, float weight) = (0, 0, 1);

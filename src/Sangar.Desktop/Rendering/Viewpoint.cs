@@ -1,7 +1,7 @@
 namespace Sangar.Desktop.Rendering;
 
 /// <summary>The main camera as it stands for one picture, and what is worth drawing from there.</summary>
-sealed class Viewpoint
+sealed class Viewpoint(bool isSoftware)
 {
     /// <summary>Metres. A nearer limit would make far surfaces flicker through each other.</summary>
     const float Near = 0.12f;
@@ -17,7 +17,11 @@ sealed class Viewpoint
     const float CloseUp = 9;
     const float FullShadingReach = 22;
 
+    /// <summary>The share of a pixel that a face must cover for the software renderer to be given it.</summary>
+    const float SmallestFace = 0.2f;
+
     readonly float[] reaches = new float[Layers.Count];
+    float leastFacingAtOneMetre;
 
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }
@@ -37,7 +41,7 @@ sealed class Viewpoint
     /// <summary>Whether a thing is too small on the screen for its pattern, or the shadows of what moves, to be missed.</summary>
     public static bool IsSlight(float size, float metres) => metres > CloseUp && metres > size * FullShadingReach;
 
-    public void Follow(ViewCamera camera, float aspect)
+    public void Follow(ViewCamera camera, Vector2 pixels)
     {
         Quaternion rotation = camera.ViewRotation;
         Eye = camera.Transform.Position;
@@ -46,15 +50,19 @@ sealed class Viewpoint
             rotation.Turn(Vectors.Up),
             rotation.Turn(Vectors.Forward)
         );
-        Spread = new Vector2(aspect, 1) * MathF.Tan(camera.FieldOfView / 2 * Scalar.RadiansPerDegree);
+        Spread = new Vector2(pixels.X / pixels.Y, 1) * MathF.Tan(camera.FieldOfView / 2 * Scalar.RadiansPerDegree);
         Matrix4x4 toView = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(rotation.Inverse());
         WorldToClip = toView * Projection(Near, Far);
         HandsToClip = toView * Projection(HandsNear, HandsFar);
         Frustum = new Frustum(WorldToClip);
         Hands = camera.HandLayers;
         ReachPerMetre = MathF.Max(Display.DetailBias, LowestBias) / (2 * Spread.Y * SmallestShare);
+        leastFacingAtOneMetre = isSoftware ? 2 * SmallestFace * MathF.Pow(2 * Spread.Y / pixels.Y, 2) : 0;
         ReadReaches(camera);
     }
+
+    /// <summary>For <see cref="FaceList.AddFacing"/>: leaves out faces that would most likely fall between pixels.</summary>
+    public float LeastFacing(float metres) => leastFacingAtOneMetre * metres * metres * metres;
 
     /// <summary>From how many metres a thing of this size is still drawn; below 0 for another camera's hands.</summary>
     public float Reach(int layer, float size) => float.MinNative(reaches[layer], size * ReachPerMetre);

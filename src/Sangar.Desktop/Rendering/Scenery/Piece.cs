@@ -1,7 +1,7 @@
 namespace Sangar.Desktop.Rendering;
 
 /// <summary>
-/// The unit in which scenery is culled: one connected thing within a model (a plank, a sandbag), or a few metres of a
+/// The unit in which scenery is baked and culled: one connected thing within a model (a plank, a sandbag), or a few metres of a
 /// larger one.
 /// </summary>
 sealed class Piece(StillModel source, float size, SurfacePoint[] points, Face[] faces)

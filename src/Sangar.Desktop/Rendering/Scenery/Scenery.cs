@@ -51,9 +51,9 @@ sealed class Scenery : IDisposable
         casters.Clear();
         foreach (Region region in regions)
             if (part.Touches(region.Bounds))
-                foreach (Piece piece in region.Pieces)
+                foreach (BakedPiece piece in region.Pieces)
                     if (piece.Source is { IsShown: true, CastsShadow: true } && part.Touches(piece.Bounds))
-                        casters.AddFacing(piece.Coarse, piece.FirstVertex, new Vector4(towardsSun, 0));
+                        casters.AddFacing(region.Faces(piece.Coarse), piece.FirstVertex, new Vector4(towardsSun, 0));
         geometry.SetIndices(casters.Indices, GLEnum.StreamDraw);
         geometry.DrawIndexed(first: 0, casters.Indices.Length);
     }

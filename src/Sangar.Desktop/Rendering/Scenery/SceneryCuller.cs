@@ -71,7 +71,7 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
     void AddPieces(Region region, Viewpoint view)
     {
         Frustum frustum = view.Frustum;
-        foreach (Piece piece in region.Pieces)
+        foreach (ref readonly BakedPiece piece in region.Pieces.AsSpan())
         {
             if (piece.Size * view.ReachPerMetre < region.Metres)
                 break;
@@ -81,8 +81,8 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
             if (!frustum.Touches(piece.Bounds) || CoverMap.Hides(piece.Bounds))
                 continue;
             bool isSlight = isSoftware && Viewpoint.IsSlight(piece.Size, metres);
-            Face[] faces = metres < FineReach ? piece.Fine : piece.Coarse;
-            (isSlight ? Slight : Prominent).AddFacing(faces, piece.FirstVertex, new Vector4(view.Eye, 1));
+            ReadOnlySpan<Face> faces = region.Faces(metres < FineReach ? piece.Fine : piece.Coarse);
+            (isSlight ? Slight : Prominent).AddFacing(faces, piece.FirstVertex, new Vector4(view.Eye, 1), view.LeastFacing(metres));
         }
     }
 }
