@@ -21,12 +21,11 @@ public sealed class GameWindow : IDisposable
     public GameWindow(Stage stage, bool isFullscreen = false)
     {
         this.stage = stage;
-        Task<Patterns> patterns = Task.Run(() => new Patterns());
         window = new NativeWindow(isFullscreen);
         input = new WindowInput(window, stage);
         gpu = new Gpu(window.Gl);
         painter = new InterfacePainter(gpu);
-        renderer = new Renderer(gpu, patterns);
+        renderer = new Renderer(gpu);
         window.WaitForRefresh(!gpu.IsSoftware);
         Display.Size = window.Size;
         stage.SceneBuilt += ForgetScene;

@@ -59,7 +59,7 @@ sealed class Effects(SpriteBatch batch, Viewpoint view, LampSet lamps)
             if (style.IsChip)
                 AddChip(centre, radius, turn: i * GoldenAngle + centre.Y * 3, paint * colour.A);
             else
-                AddSpot(centre, radius * PuffMargin, paint * colour.A);
+                AddSpot(centre, radius * PuffMargin, paint * colour.A, billow: i + 1);
         }
     }
 
@@ -83,6 +83,6 @@ sealed class Effects(SpriteBatch batch, Viewpoint view, LampSet lamps)
         AddSpot(centre, glare.Radius * 0.4f, new Vector4(Vector3.Lerp(colour, Vector3.One, 0.5f) * strength, 0));
     }
 
-    void AddSpot(Vector3 centre, float radius, Vector4 paint) =>
-        batch.Spot(centre, view.Right * radius, view.Up * radius, paint);
+    void AddSpot(Vector3 centre, float radius, Vector4 paint, int billow = 0) =>
+        batch.Spot(centre, view.Right * radius, view.Up * radius, paint, billow);
 }

@@ -25,11 +25,14 @@ sealed class Renderer
     readonly Effects effects;
     readonly ScreenPen pen;
     readonly uint constantsBuffer;
+
+    /// <summary>Made while the first scene is built; none once they have been sent.</summary>
+    Task<Patterns>? patterns = Task.Run(() => new Patterns());
     Scenery? scenery;
     Atmosphere air = DefaultAir;
     FrameConstants constants;
 
-    public Renderer(Gpu gpu, Task<Patterns> patterns)
+    public Renderer(Gpu gpu)
     {
         this.gpu = gpu;
         view = new Viewpoint(gpu.IsSoftware);
@@ -44,7 +47,6 @@ sealed class Renderer
         effects = new Effects(sprites, view, lamps);
         pen = new ScreenPen(sprites, view);
         constantsBuffer = gpu.Make(Gpu.Kind.Buffer);
-        PatternTextures.Send(gpu, patterns.Result);
     }
 
     public bool ShowsEditorDrawings { get; set; }
@@ -79,6 +81,9 @@ sealed class Renderer
             Gl.Clear((uint)GLEnum.ColorBufferBit);
             return;
         }
+        if (patterns is not null)
+            PatternTextures.Send(gpu, patterns.Result);
+        patterns = null;
         air = World.First<Atmosphere>() ?? DefaultAir;
         Vector2 pixels = window * ResolutionScale;
         view.Follow(camera, pixels);

@@ -7,22 +7,23 @@ namespace Sangar.Desktop.Rendering;
 sealed class SpriteBatch(Gpu gpu)
 {
     readonly ShaderProgram program = new(gpu, "sprite", "sprite");
-    readonly Geometry geometry = new(gpu, [VertexField.Floats(3), VertexField.Floats(3), VertexField.Bytes]);
+    readonly Geometry geometry = new(gpu, [VertexField.Floats(3), VertexField.Floats(4), VertexField.Bytes]);
     readonly List<Corner> corners = [];
 
     /// <summary>Adds a soft round spot. Its colour is multiplied by its alpha; with no alpha at all it only adds light.</summary>
-    public void Spot(Vector3 centre, Vector3 right, Vector3 up, Vector4 colour)
+    /// <param name="billow">0 for an even spot; each number above picks a lumpy shape.</param>
+    public void Spot(Vector3 centre, Vector3 right, Vector3 up, Vector4 colour, int billow)
     {
         ReadOnlySpan<Vector2> square = [new(-1, -1), new(-1, 1), new(1, 1), new(-1, -1), new(1, 1), new(1, -1)];
         Bytes4 packed = Bytes4.Of(colour);
         foreach (Vector2 corner in square)
-            corners.Add(new Corner(centre + right * corner.X + up * corner.Y, corner, Hardness: 0, packed));
+            corners.Add(new Corner(centre + right * corner.X + up * corner.Y, corner, Hardness: 0, billow, packed));
     }
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector4 colour)
     {
         foreach (Vector3 position in (ReadOnlySpan<Vector3>)[a, b, c])
-            corners.Add(new Corner(position, Vector2.Zero, Hardness: 1, Bytes4.Of(colour)));
+            corners.Add(new Corner(position, Vector2.Zero, Hardness: 1, Billow: 0, Bytes4.Of(colour)));
     }
 
     public void Flush()
@@ -35,5 +36,5 @@ sealed class SpriteBatch(Gpu gpu)
         corners.Clear();
     }
 
-    readonly record struct Corner(Vector3 Position, Vector2 Place, float Hardness, Bytes4 Colour);
+    readonly record struct Corner(Vector3 Position, Vector2 Place, float Hardness, float Billow, Bytes4 Colour);
 }
