@@ -18,14 +18,13 @@ sealed class LampSet
                 lamps.Add((lamp.Transform.Position, lamp.Light, lamp.Range));
     }
 
-    /// <summary>Those whose light reaches into a box.</summary>
-    public LampSet Reaching(AxisBox box)
+    /// <summary>Becomes those lamps of another set whose light reaches into a box.</summary>
+    public void TakeThoseReaching(AxisBox box, LampSet all)
     {
-        var near = new LampSet();
-        foreach (var lamp in lamps)
+        lamps.Clear();
+        foreach (var lamp in all.lamps)
             if (box.DistanceTo(lamp.Position) < lamp.Range)
-                near.lamps.Add(lamp);
-        return near;
+                lamps.Add(lamp);
     }
 
     public Vector3 LightOn(Vector3 point, Vector3 normal)

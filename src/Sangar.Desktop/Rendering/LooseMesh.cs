@@ -28,7 +28,7 @@ sealed class LooseMesh : IDisposable
         if (standsAlone && points.Length >= FewestShaded)
             ShadeCreases(points, mesh.Bounds);
         Geometry = new Geometry(gpu, SurfaceVertex.Fields);
-        Geometry.SetVertices<SurfaceVertex>(Array.ConvertAll(points, point => SurfaceVertex.Of(point)));
+        Geometry.SetVertices<SurfaceVertex>(SurfaceVertex.AllOf(points));
     }
 
     public Geometry Geometry { get; }

@@ -118,6 +118,9 @@ sealed class Renderer
         {
             scenery = new Scenery(gpu, air.Playground, lamps);
             shadows.CastScenery(scenery, air);
+
+            // The last scene and the bake leave much behind. Better to clear it up now than in a fight.
+            GC.Collect();
         }
         if (scenery.NoticeChanges() is { } changed)
             shadows.Mend(scenery, changed);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Sangar.Desktop.Rendering;
 
 /// <summary>A vertex as <c>surface.vert</c> reads it.</summary>
@@ -23,7 +25,16 @@ readonly record struct SurfaceVertex(
         VertexField.Bytes,
     ];
 
-    public static SurfaceVertex Of(in SurfacePoint point) =>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static SurfaceVertex[] AllOf(ReadOnlySpan<SurfacePoint> points)
+    {
+        var vertices = new SurfaceVertex[points.Length];
+        for (int i = 0; i < points.Length; i++)
+            vertices[i] = Of(points[i]);
+        return vertices;
+    }
+
+    static SurfaceVertex Of(in SurfacePoint point) =>
         new(
             point.Position,
             Bytes4.OfDirection(point.Normal),

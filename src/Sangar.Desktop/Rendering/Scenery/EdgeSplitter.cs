@@ -20,6 +20,13 @@ sealed class EdgeSplitter(List<SurfacePoint> points, float shortestEdge, EdgeSpl
 
     Span<SurfacePoint> Points => CollectionsMarshal.AsSpan(points);
 
+    /// <summary>Forgets the edges that it has seen, for when the list holds other points.</summary>
+    public void Clear()
+    {
+        middles.Clear();
+        Parents.Clear();
+    }
+
     /// <summary>Adds the face's parts to a list, and gives the mean openness over them.</summary>
     public float Split(Face face, List<Face> parts)
     {

@@ -4,9 +4,10 @@ namespace Sangar.Desktop.Rendering;
 
 /// <summary>
 /// Bakes lamplight and occlusion into a piece's points, adding points where the light changes too fast for those it has.
-/// So a wall can be one plain box and still darken softly where it meets the ground.
+/// So a wall can be one plain box and still darken softly where it meets the ground. A baker serves one thread, and
+/// keeps its lists from piece to piece.
 /// </summary>
-sealed class LightBaker(Piece piece, VoxelField field, LampSet allLamps)
+sealed class LightBaker
 {
     /// <summary>Metres. Shorter edges are never halved; longer ones always are, lest a small shadow fall between points.</summary>
     const float ShortestEdge = 0.6f;
@@ -18,60 +19,77 @@ sealed class LightBaker(Piece piece, VoxelField field, LampSet allLamps)
     const float OpennessTolerance = 0.07f;
     const float LampTolerance = 0.05f;
 
-    readonly LampSet lamps = allLamps.Reaching(piece.Bounds);
-    readonly List<SurfacePoint> points = [.. piece.Points];
+    readonly VoxelField field;
+    readonly LampSet allLamps;
+    readonly LampSet lamps = new();
+    readonly List<SurfacePoint> points = [];
+    readonly List<Face> parts = [];
+    readonly List<(float Sum, float Area)> means = [];
+    readonly EdgeSplitter byLamplight;
+    readonly EdgeSplitter byOpenness;
+
+    public LightBaker(VoxelField field, LampSet allLamps)
+    {
+        (this.field, this.allLamps) = (field, allLamps);
+        byLamplight = new EdgeSplitter(points, ShortestLampEdge, LamplightBends);
+        byOpenness = new EdgeSplitter(points, ShortestEdge, OpennessBends);
+    }
 
     Span<SurfacePoint> Points => CollectionsMarshal.AsSpan(points);
 
-    public void Bake()
+    public void Bake(Piece piece)
     {
+        points.Clear();
+        points.AddRange(piece.Points);
+        lamps.TakeThoseReaching(piece.Bounds, allLamps);
         if (!lamps.IsEmpty)
-            BakeLamps();
-        BakeOcclusion();
-        piece.Points = [.. points];
+            BakeLamps(piece);
+        BakeOcclusion(piece);
+        (piece.Points, piece.Vertices) = ([], SurfaceVertex.AllOf(Points));
     }
 
     /// <summary>A pool of lamplight is seen from afar, so its points are part of the coarse faces.</summary>
-    void BakeLamps()
+    void BakeLamps(Piece piece)
     {
         foreach (ref SurfacePoint point in Points)
             point.Lamplight = lamps.LightOn(point.Position, point.Normal);
-        var splitter = new EdgeSplitter(points, ShortestLampEdge, LamplightBends);
-        List<Face> parts = [];
+        byLamplight.Clear();
+        parts.Clear();
         foreach (Face face in piece.Coarse)
-            splitter.Split(face, parts);
+            byLamplight.Split(face, parts);
         piece.Fine = piece.Coarse = [.. parts];
     }
 
-    void BakeOcclusion()
+    void BakeOcclusion(Piece piece)
     {
         foreach (ref SurfacePoint point in Points)
             point.FarOpenness = point.Openness = field.Openness(point.Position, point.Normal);
         if (piece.Bounds.Size.Length() <= ShortestEdge)
             return;
 
-        var splitter = new EdgeSplitter(points, ShortestEdge, OpennessBends);
-        var means = new (float Sum, float Area)[points.Count];
-        List<Face> parts = [];
+        byOpenness.Clear();
+        parts.Clear();
+        CollectionsMarshal.SetCount(means, points.Count);
+        CollectionsMarshal.AsSpan(means).Clear();
         foreach (Face face in piece.Coarse)
         {
-            float mean = splitter.Split(face, parts);
+            float mean = byOpenness.Split(face, parts);
             foreach (int corner in (ReadOnlySpan<int>)[face.A, face.B, face.C])
                 means[corner] = (means[corner].Sum + mean * face.Area, means[corner].Area + face.Area);
         }
-        if (splitter.Parents.Count == 0)
+        if (byOpenness.Parents.Count == 0)
             return;
         piece.Fine = [.. parts];
-        SetFarOpenness(means, splitter.Parents);
+        SetFarOpenness();
     }
 
     /// <summary>Gives the fine faces the very shading of the coarse ones to fade into, so that the swap is not seen.</summary>
-    void SetFarOpenness((float Sum, float Area)[] means, List<(int A, int B)> parents)
+    void SetFarOpenness()
     {
         int next = 0;
         foreach ((float sum, float area) in means)
             Points[next++].FarOpenness = sum / area;
-        foreach ((int a, int b) in parents)
+        foreach ((int a, int b) in byOpenness.Parents)
             Points[next++].FarOpenness = (Points[a].FarOpenness + Points[b].FarOpenness) / 2;
     }
 

@@ -12,10 +12,11 @@ sealed class Piece(StillModel source, float size, SurfacePoint[] points, Face[] 
     public float Size => size;
     public AxisBox Bounds { get; } = BoundsOf(points);
 
-    /// <summary>Emptied once they have been sent to be drawn.</summary>
+    /// <summary>Baking turns them into <see cref="Vertices"/>.</summary>
     public SurfacePoint[] Points { get; set; } = points;
+    public SurfaceVertex[] Vertices { get; set; } = [];
 
-    /// <summary>Where its points begin among those of the whole scenery.</summary>
+    /// <summary>Where its vertices begin among those of the whole scenery.</summary>
     public int FirstVertex { get; set; }
 
     /// <summary>Its triangles as they are drawn from afar, and cast into shadow.</summary>

@@ -2,36 +2,52 @@ using System.Runtime.InteropServices;
 
 namespace Sangar.Desktop.Rendering;
 
-/// <summary>Takes a static model apart into pieces, in world space.</summary>
-sealed class PieceCutter(StillModel source, AxisBox playground)
+/// <summary>Takes static models apart into pieces, in world space. A cutter serves one thread, and reuses its lists.</summary>
+sealed class PieceCutter(AxisBox playground)
 {
     /// <summary>Metres. Things larger than this are cut along a grid, so that their unseen parts can be left out.</summary>
     const float Cell = 8;
+    const float FarCell = 48;
 
-    /// <summary>Haze is worked out at vertices, so no edge may be longer than a cell plus this share of its distance.</summary>
+    /// <summary>Haze is worked out at vertices, so no edge may be longer than this plus a share of its distance.</summary>
+    const float LongestEdge = 12;
     const float FarEdgeShare = 0.5f;
 
-    readonly List<Piece> pieces = [];
+    readonly List<SurfacePoint> points = [];
+    readonly List<Face> faces = [];
 
-    public List<Piece> Cut()
+    /// <summary>The model's points that the piece in hand uses, and for each of those its place in that list.</summary>
+    readonly List<int> taken = [];
+    readonly List<int> places = [];
+
+    Span<SurfacePoint> Points => CollectionsMarshal.AsSpan(points);
+
+    public List<Piece> Cut(StillModel source)
     {
+        List<Piece> pieces = [];
         for (int submesh = 0; submesh < source.Mesh.Submeshes.Count; submesh++)
         {
-            List<SurfacePoint> points = WorldPoints(source.Model.MaterialOf(submesh).Paint);
-            List<Face> faces = Faces(points, source.Mesh.Submeshes[submesh]);
-            int[] places = new int[points.Count];
-            foreach (List<Face> thing in Things.In(CollectionsMarshal.AsSpan(points), faces))
-                AddThing(points, thing, places);
+            ReadPoints(source, source.Model.MaterialOf(submesh).Paint);
+            ReadFaces(source.Mesh.Submeshes[submesh], isMirrored: source.ToWorld.GetDeterminant() < 0);
+            CollectionsMarshal.SetCount(places, points.Count);
+            foreach (List<Face> thing in Things.In(Points, faces))
+            {
+                float size = MathF.Max(Things.SizeOf(thing), source.WholeSize);
+                if (size < Cell / 2)
+                    pieces.Add(PieceOf(source, size, [.. thing]));
+                else
+                    pieces.AddRange(thing.GroupBy(CellOf).Select(cell => PieceOf(source, size, [.. cell])));
+            }
         }
         return pieces;
     }
 
-    List<SurfacePoint> WorldPoints(Paint paint)
+    void ReadPoints(StillModel source, Paint paint)
     {
         Matrix4x4 toWorld = source.ToWorld;
         Matrix4x4.Invert(toWorld, out Matrix4x4 inverse);
         var forNormals = Matrix4x4.Transpose(inverse);
-        List<SurfacePoint> points = new(source.Mesh.Positions.Length);
+        points.Clear();
         for (int i = 0; i < source.Mesh.Positions.Length; i++)
         {
             var point = SurfacePoint.Of(source.Mesh, i, paint);
@@ -39,57 +55,50 @@ sealed class PieceCutter(StillModel source, AxisBox playground)
             point.Normal = Vector3.TransformNormal(point.Normal, forNormals).Direction();
             points.Add(point);
         }
-        return points;
     }
 
-    List<Face> Faces(List<SurfacePoint> points, int[] indices)
+    void ReadFaces(int[] indices, bool isMirrored)
     {
-        (int second, int third) = source.ToWorld.GetDeterminant() < 0 ? (2, 1) : (1, 2);
+        (int second, int third) = isMirrored ? (2, 1) : (1, 2);
         var splitter = new EdgeSplitter(points, shortestEdge: Cell, IsTooLong);
-        List<Face> faces = new(indices.Length / 3);
+        faces.Clear();
         for (int i = 0; i < indices.Length; i += 3)
         {
-            var face = Face.Of(CollectionsMarshal.AsSpan(points), indices[i], indices[i + second], indices[i + third]);
+            var face = Face.Of(Points, indices[i], indices[i + second], indices[i + third]);
             if (face.Area is > 0 and < float.PositiveInfinity)
                 splitter.Split(face, faces);
         }
-        return faces;
     }
 
     bool IsTooLong(in SurfacePoint a, in SurfacePoint b, ref SurfacePoint middle) =>
-        Vector3.Distance(a.Position, b.Position) > Cell * 1.5f + playground.DistanceTo(middle.Position) * FarEdgeShare;
+        Vector3.Distance(a.Position, b.Position) > LongestEdge + playground.DistanceTo(middle.Position) * FarEdgeShare;
 
-    void AddThing(List<SurfacePoint> points, List<Face> faces, int[] places)
+    Vector3 CellOf(Face face)
     {
-        float size = Things.SizeOf(faces);
-        if (size < Cell / 2)
-            AddPiece(points, [.. faces], size, places);
-        else
-            foreach (IGrouping<Vector3, Face> cell in faces.GroupBy(face => CellOf(points[face.A].Position)))
-                AddPiece(points, [.. cell], size, places);
+        Vector3 corner = Points[face.A].Position;
+        float side = playground.DistanceTo(corner) < Cell ? Cell : FarCell;
+        return Vector3.Round(corner / side) * side;
     }
 
-    Vector3 CellOf(Vector3 point) => Vector3.Round(point / (playground.DistanceTo(point) < Cell ? Cell : Cell * 6));
-
-    /// <param name="places">Scratch: where each of the model's points was last put in a piece.</param>
-    void AddPiece(List<SurfacePoint> points, Face[] faces, float size, int[] places)
+    Piece PieceOf(StillModel source, float size, Face[] ownFaces)
     {
-        List<int> taken = [];
-        foreach (ref Face face in faces.AsSpan())
+        taken.Clear();
+        foreach (ref Face face in ownFaces.AsSpan())
             face = new Face(face.Plane, Take(face.A), Take(face.B), Take(face.C));
-        var own = new SurfacePoint[taken.Count];
-        for (int i = 0; i < own.Length; i++)
-            own[i] = points[taken[i]];
-        pieces.Add(new Piece(source, MathF.Max(size, source.WholeSize), own, faces));
+        var ownPoints = new SurfacePoint[taken.Count];
+        for (int i = 0; i < ownPoints.Length; i++)
+            ownPoints[i] = points[taken[i]];
+        return new Piece(source, size, ownPoints, ownFaces);
+    }
 
-        int Take(int point)
+    /// <summary>A place left over from an earlier piece is told by its not pointing back, so none needs clearing.</summary>
+    int Take(int point)
+    {
+        if ((uint)places[point] >= taken.Count || taken[places[point]] != point)
         {
-            if (places[point] >= taken.Count || taken[places[point]] != point)
-            {
-                places[point] = taken.Count;
-                taken.Add(point);
-            }
-            return places[point];
+            places[point] = taken.Count;
+            taken.Add(point);
         }
+        return places[point];
     }
 }

@@ -6,13 +6,15 @@ static class SceneryBake
     public static (Piece[] Pieces, SurfaceVertex[] Vertices) Run(StillModel[] models, AxisBox playground, LampSet lamps)
     {
         var cut = new List<Piece>[models.Length];
-        Parallel.For(0, models.Length, i => cut[i] = new PieceCutter(models[i], playground).Cut());
+        using var cutters = new ThreadLocal<PieceCutter>(() => new PieceCutter(playground));
+        Parallel.For(0, models.Length, i => cut[i] = cutters.Value!.Cut(models[i]));
         Piece[] pieces = [.. cut.SelectMany(ofModel => ofModel)];
 
         var field = new VoxelField(playground, finestCube: 0.12f, rayLength: 1.7f);
         Parallel.ForEach(pieces, piece => Record(piece, field, playground));
         Parallel.ForEach(pieces, piece => piece.Covers = Cover.AllOf(piece));
-        Parallel.ForEach(pieces, piece => new LightBaker(piece, field, lamps).Bake());
+        using var bakers = new ThreadLocal<LightBaker>(() => new LightBaker(field, lamps));
+        Parallel.ForEach(pieces, piece => bakers.Value!.Bake(piece));
         return (pieces, Pack(pieces));
     }
 
@@ -27,17 +29,10 @@ static class SceneryBake
     {
         int count = 0;
         foreach (Piece piece in pieces)
-            (piece.FirstVertex, count) = (count, count + piece.Points.Length);
+            (piece.FirstVertex, count) = (count, count + piece.Vertices.Length);
         var vertices = new SurfaceVertex[count];
-        Parallel.ForEach(
-            pieces,
-            piece =>
-            {
-                for (int i = 0; i < piece.Points.Length; i++)
-                    vertices[piece.FirstVertex + i] = SurfaceVertex.Of(piece.Points[i]);
-                piece.Points = [];
-            }
-        );
+        foreach (Piece piece in pieces)
+            piece.Vertices.CopyTo(vertices, piece.FirstVertex);
         return vertices;
     }
 }
