@@ -50,7 +50,9 @@ sealed class LooseMesh : IDisposable
         List<Face> faces = new(indices.Length / 3);
         for (int i = 0; i < indices.Length; i += 3)
             faces.Add(Face.Of(points, indices[i], indices[i + 1], indices[i + 2]));
-        List<List<Face>> things = mayLoseDetails ? [.. Things.In(points, faces).OrderByDescending(Things.SizeOf)] : [faces];
+        List<List<Face>> things = mayLoseDetails
+            ? [.. Things.In(points, faces).OrderByDescending(Things.SizeOf)]
+            : [faces];
         float[] sizes = new float[faces.Count];
         faces = new(faces.Count);
         float largest = 0;
@@ -68,7 +70,11 @@ sealed class LooseMesh : IDisposable
     {
         const int cubesPerRay = 8;
         float reach = Math.Clamp(bounds.Size.Length() * ShadingShare, 0.01f, FurthestShading);
-        var field = new VoxelField(bounds.Grown(reach / cubesPerRay), finestCube: reach / cubesPerRay, rayLength: reach);
+        var field = new VoxelField(
+            bounds.Grown(reach / cubesPerRay),
+            finestCube: reach / cubesPerRay,
+            rayLength: reach
+        );
         foreach ((Face[] faces, _) in submeshes)
             field.Add(points, faces);
         foreach (ref SurfacePoint point in points.AsSpan())

@@ -82,13 +82,24 @@ sealed class LooseModels(Gpu gpu)
             return;
         var whole = new Part(model, bounds, metres, IsInHand: view.Hands.Contains(model.Owner.Layer));
         if (view.Frustum.Touches(bounds) && (whole.IsInHand || !scenery.Hides(bounds)))
-            AddParts(seen, whole, new Vector4(view.Eye, 1), leastSize: metres / (view.ReachPerMetre * DetailReach), view.LeastFacing(metres));
+            AddParts(
+                seen,
+                whole,
+                new Vector4(view.Eye, 1),
+                leastSize: metres / (view.ReachPerMetre * DetailReach),
+                view.LeastFacing(metres)
+            );
 
         if (!model.CastsShadow || whole.IsInHand || size < metres * SmallestCasterShare || !shadows.Follows(bounds))
             return;
         AxisBox shadow = shadows.Swept(bounds, drop: ShadowDrop + MathF.Max(0, bounds.Max.Y - view.Eye.Y));
         if (view.Frustum.Touches(shadow) && !scenery.Hides(shadow))
-            AddParts(casters, whole, shadows.TowardsSun.AsVector4(), MathF.Max(SmallestCaster, metres * SmallestCasterShare));
+            AddParts(
+                casters,
+                whole,
+                shadows.TowardsSun.AsVector4(),
+                MathF.Max(SmallestCaster, metres * SmallestCasterShare)
+            );
     }
 
     /// <param name="viewer">A point, or with a w of 0 a direction.</param>
@@ -106,7 +117,12 @@ sealed class LooseModels(Gpu gpu)
             if (parts == casters && model.MaterialOf(submesh).IsSeeThrough())
                 continue;
             int first = faces.Indices.Length;
-            faces.AddFacing(mesh.Faces(submesh, leastSize), firstVertex: 0, Vector4.Transform(viewer, toLocal), leastFacing);
+            faces.AddFacing(
+                mesh.Faces(submesh, leastSize),
+                firstVertex: 0,
+                Vector4.Transform(viewer, toLocal),
+                leastFacing
+            );
             if (faces.Indices.Length - first is var count and > 0)
                 parts.Add(whole with { Mesh = mesh, Submesh = submesh, First = first, Count = count });
         }

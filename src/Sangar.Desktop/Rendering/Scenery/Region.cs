@@ -12,7 +12,9 @@ sealed class Region
     {
         Bounds = pieces.Select(piece => piece.Bounds).Aggregate((all, one) => all.Including(one));
         Covers = [.. pieces.SelectMany(piece => piece.Covers).OrderByDescending(cover => cover.Size)];
-        faces = new Face[pieces.Sum(piece => piece.Coarse.Length + (piece.Fine == piece.Coarse ? 0 : piece.Fine.Length))];
+        faces = new Face[
+            pieces.Sum(piece => piece.Coarse.Length + (piece.Fine == piece.Coarse ? 0 : piece.Fine.Length))
+        ];
         int used = 0;
         Pieces = Array.ConvertAll(
             pieces,
@@ -42,9 +44,16 @@ sealed class Region
 
     public static Region[] Group(Piece[] pieces)
     {
-        IGrouping<Vector3, Piece>[] cells = [.. pieces.GroupBy(piece => Vector3.Round(piece.Bounds.Centre.Flat() / Side))];
+        IGrouping<Vector3, Piece>[] cells =
+        [
+            .. pieces.GroupBy(piece => Vector3.Round(piece.Bounds.Centre.Flat() / Side)),
+        ];
         var regions = new Region[cells.Length];
-        Parallel.For(0, cells.Length, i => regions[i] = new Region([.. cells[i].OrderByDescending(piece => piece.Size)]));
+        Parallel.For(
+            0,
+            cells.Length,
+            i => regions[i] = new Region([.. cells[i].OrderByDescending(piece => piece.Size)])
+        );
         return regions;
     }
 

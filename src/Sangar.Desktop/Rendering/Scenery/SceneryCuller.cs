@@ -82,7 +82,12 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
                 continue;
             bool isSlight = isSoftware && Viewpoint.IsSlight(piece.Size, metres);
             ReadOnlySpan<Face> faces = region.Faces(metres < FineReach ? piece.Fine : piece.Coarse);
-            (isSlight ? Slight : Prominent).AddFacing(faces, piece.FirstVertex, new Vector4(view.Eye, 1), view.LeastFacing(metres));
+            (isSlight ? Slight : Prominent).AddFacing(
+                faces,
+                piece.FirstVertex,
+                new Vector4(view.Eye, 1),
+                view.LeastFacing(metres)
+            );
         }
     }
 }
