@@ -43,6 +43,8 @@ public sealed class GameWindow : IDisposable
     public bool WasClosed => input.WasClosed;
     public bool IsMinimised => input.IsMinimised;
 
+    public string RendererName => gpu.Name;
+
     /// <summary>How many OpenGL objects the renderer and the interface's caches hold.</summary>
     public int GraphicsObjects => gpu.ObjectCount;
 
@@ -70,6 +72,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Puts what was drawn on the screen. The software renderer does much of its work only now.</summary>
     public void Show() => window.Show();
+
+    /// <summary>Waits until every picture is complete, for whoever is timing them.</summary>
+    public void Finish() => window.Gl.Finish();
 
     public void Dispose()
     {

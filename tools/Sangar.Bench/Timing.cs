@@ -12,8 +12,10 @@ internal static class Timing
     {
         long start = Stopwatch.GetTimestamp();
         work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return MillisecondsSince(start);
     }
+
+    public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
     /// <summary>The median time of several repetitions after a warm-up.</summary>
     public static double MedianMilliseconds(Action work, int repetitions = 7)

@@ -17,6 +17,8 @@ sealed class Gpu(GL gl)
 
     public GL Gl => gl;
 
+    public string Name => gl.GetStringS(StringName.Renderer);
+
     /// <summary>The processor does the drawing, so every triangle and texture tap counts.</summary>
     public bool IsSoftware { get; } = NamesSoftware(gl.GetStringS(StringName.Renderer));
 
