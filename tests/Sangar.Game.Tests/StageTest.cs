@@ -12,6 +12,9 @@ namespace Sangar.Game.Tests;
 /// </summary>
 public abstract class StageTest : IDisposable
 {
+    /// <summary>So long that only a hang outlasts it, however busy the machine.</summary>
+    protected static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     readonly Dictionary<string, Func<Scene>> scenes = new(SangarGame.Scenes);
     readonly List<string> errors = [];
 
@@ -70,12 +73,12 @@ public abstract class StageTest : IDisposable
         }
     }
 
-    /// <summary>For waiting on the network, which takes real time while frames here take none.</summary>
+    /// <summary>For waiting on another thread, which takes real time while frames here take none.</summary>
     protected void RunInRealTimeUntil(Func<bool> isDone)
     {
         for (var time = Stopwatch.StartNew(); !isDone(); Thread.Sleep(1))
         {
-            Assert.True(time.Elapsed < 3 * Stage.Setup.WebTimeout, "The request never finished.");
+            Assert.True(time.Elapsed < Patience, "The work on another thread never finished.");
             RunFrames();
         }
     }

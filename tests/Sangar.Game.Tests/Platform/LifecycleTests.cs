@@ -161,7 +161,7 @@ public sealed class LifecycleTests : StageTest
             await Task.Delay(1);
             thread = Environment.CurrentManagedThreadId;
         });
-        RunUntil(() => thread is not null || Thread.CurrentThread.Join(1), withinSeconds: 600);
+        RunInRealTimeUntil(() => thread is not null);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 

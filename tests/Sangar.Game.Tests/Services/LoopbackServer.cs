@@ -14,17 +14,21 @@ sealed class LoopbackServer : IDisposable
     /// <summary>In place of a status: refuse the connection.</summary>
     public const int Refusing = -1;
 
-    readonly TcpListener listener = new(IPAddress.Loopback, port: 0);
+    readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     readonly ConcurrentBag<TcpClient> clients = [];
+
+    // A proxy named in the environment would otherwise be sent the tests' requests.
+    static LoopbackServer() => HttpClient.DefaultProxy = new WebProxy();
 
     public LoopbackServer(int status, string body = "")
     {
-        listener.Start();
-        Address = $"http://{listener.LocalEndpoint}/";
+        // A server that refuses keeps its port all the same, so that no other process can answer there.
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, port: 0));
+        Address = $"http://{listener.LocalEndPoint}/";
         if (status == Refusing)
-            listener.Stop();
-        else
-            _ = Task.Run(() => Serve(status, body));
+            return;
+        listener.Listen();
+        _ = Task.Run(() => Serve(status, body));
     }
 
     public string Address { get; }
@@ -43,7 +47,7 @@ sealed class LoopbackServer : IDisposable
     {
         while (true)
         {
-            TcpClient client = await listener.AcceptTcpClientAsync();
+            TcpClient client = new() { Client = await listener.AcceptAsync() };
             clients.Add(client);
             Requests.Enqueue(await Read(new StreamReader(client.GetStream(), Encoding.Latin1)));
             string head =

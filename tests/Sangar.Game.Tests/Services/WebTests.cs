@@ -11,6 +11,7 @@ public sealed class WebTests : StageTest
     const string Key = "0123456789abcdef";
 
     readonly List<Uri> opened = [];
+    TimeSpan webTimeout = Patience;
 
     [Theory]
     [InlineData(200, true)]
@@ -19,6 +20,11 @@ public sealed class WebTests : StageTest
     [InlineData(LoopbackServer.Silent, false)]
     public void The_probe_gives_one_verdict_on_the_main_thread_while_frames_go_on(int status, bool isOnline)
     {
+        if (status == LoopbackServer.Silent)
+        {
+            webTimeout = TimeSpan.FromSeconds(0.3);
+            Restart();
+        }
         using LoopbackServer server = new(status, body: new string('x', 2 * Web.MostAnswerBytes));
         List<(bool, int)> verdicts = [];
         void Hear(bool verdict) => verdicts.Add((verdict, Environment.CurrentManagedThreadId));
@@ -161,7 +167,7 @@ public sealed class WebTests : StageTest
     protected override StageSetup Adjust(StageSetup setup) =>
         setup with
         {
-            WebTimeout = TimeSpan.FromSeconds(4),
+            WebTimeout = webTimeout,
             OpenInBrowser = opened.Add,
         };
 
