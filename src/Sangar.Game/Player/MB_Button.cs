@@ -22,6 +22,7 @@ public sealed class MB_Button : TouchControl
     ImageBox image = null!;
     IEnumerator<Wait> ClickUpdateRoutine = null!;
     Routine? holding;
+    long pressedInFrame;
 
     // Nothing starts this.
     IEnumerator<Wait>? InputRoutine;
@@ -39,6 +40,7 @@ public sealed class MB_Button : TouchControl
 
     protected override void PointerDown(Pointer pointer)
     {
+        pressedInFrame = Clock.FrameCount;
         image.Colour = OnPressColor;
         OnClick.Raise();
         holding?.Stop();
@@ -52,7 +54,14 @@ public sealed class MB_Button : TouchControl
         OnRelease.Raise();
         holding?.Stop();
         Signal(isDown: false, pulsingType: EventType.OnRelease);
+
+        // A tap that began and ended between two frames counts as held for one, as a key's does.
+        if (eventType == EventType.OnHold && pressedInFrame == Clock.FrameCount)
+            StartRoutine(Pulse());
     }
+
+    // Switching the object off ends a pulse half way, which would otherwise signal for ever.
+    protected override void SwitchedOff() => Input = false;
 
     void Signal(bool isDown, EventType pulsingType)
     {
@@ -75,6 +84,6 @@ public sealed class MB_Button : TouchControl
     {
         Input = true;
         yield return Wait.EndOfFrame;
-        Input = false;
+        Input = eventType == EventType.OnHold && holding is { IsRunning: true };
     }
 }

@@ -44,6 +44,26 @@ public sealed class TouchTests : PlayerTest
     }
 
     [Fact]
+    public void A_tap_between_two_frames_fires_one_shot()
+    {
+        Devices.Feed.Point(Array.IndexOf(controls, shoot), Phase.Down, shoot.Widget.Placement.Centre);
+        Touch(shoot, Phase.Up);
+        RunSeconds(0.5f);
+
+        Assert.Equal(1, Weapon.MagazineTank - Weapon.CurrentMagazine);
+    }
+
+    [Fact]
+    public void A_button_that_is_hidden_as_it_is_pressed_does_not_go_on_signalling()
+    {
+        Devices.Feed.Point(Array.IndexOf(controls, change), Phase.Down, change.Widget.Placement.Centre);
+        MainThread.Post(() => change.Owner.Switch(false));
+        RunFrames(2);
+
+        Assert.False(Player.Input.ChangeWeaponInput);
+    }
+
+    [Fact]
     public void A_toggle_turns_over_with_each_tap()
     {
         foreach (bool expected in (bool[])[true, false])
