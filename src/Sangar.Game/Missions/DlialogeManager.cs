@@ -99,13 +99,15 @@ public sealed class DlialogeManager : Component
         CharacterDialogeSegment.Owner.Switch(false);
     }
 
-    /// <summary>Takes the scene's first two panels: the speakers', then the player's.</summary>
+    /// <summary>Takes the scene's first two panels, hidden as they usually are: the speakers', then the player's.</summary>
     [EditorCommand("Catch Dialoges")]
-    public void CatchDialoges() =>
-        (CharacterDialogeSegment, PlayerDialogeSegment) = World.All<DialogeSegment>().ToArray()
-            is [var first, var second, ..]
+    public void CatchDialoges()
+    {
+        DialogeSegment[] panels = [.. World.Roots.SelectMany(root => root.AllBelow<DialogeSegment>(includeInactive: true))];
+        (CharacterDialogeSegment, PlayerDialogeSegment) = panels is [var first, var second, ..]
             ? (first, second)
-            : throw new InvalidOperationException("The scene needs two dialogue panels that are switched on.");
+            : throw new InvalidOperationException("The scene needs two dialogue panels.");
+    }
 
     protected override void Start()
     {

@@ -15,6 +15,8 @@ public sealed class DialogueTests : StageTest
         head = new SceneObject("Guide").Child("Head", new Vector3(1, 0, 5)).Transform;
         SceneObject screen = new SceneObject("Screen").Add<Overlay>().Owner;
         (speakerPanel, playerPanel) = (Panel(screen), Panel(screen));
+        speakerPanel.Owner.Switch(false);
+        playerPanel.Owner.Switch(false);
     }
 
     [Fact]
