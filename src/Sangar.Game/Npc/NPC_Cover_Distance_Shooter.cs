@@ -91,10 +91,12 @@ public sealed partial class NPC_Cover_Distance_Shooter : Component, HealthContro
     float AnimX;
     float AnimY;
 
-    // Nothing reads these.
+    // Detect Setting, which nothing reads
     public float DetectDistance;
     public float DotDetection;
     public float DestinationDistanceDetection;
+
+    // Nothing reads these either.
     public float YRotaionOffset;
     public float XRotationOffset;
     public bool StrafeAttack;

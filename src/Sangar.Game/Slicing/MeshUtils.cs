@@ -4,7 +4,7 @@ namespace Sangar.Game.Slicing;
 public static class MeshUtils
 {
     /// <summary>What every mesh written here holds for a vertex, in the order of <see cref="MeshVertex"/>.</summary>
-    public static readonly IReadOnlyList<VertexAttribute> layout = [new("position", 3), new("normal", 3), new("uv", 2)];
+    public static readonly IReadOnlyList<VertexPart> layout = [new("position", 3), new("normal", 3), new("uv", 2)];
 
     public static MeshVertex VertexAt(this Mesh mesh, int index) =>
         new(mesh.Positions[index], mesh.Normals[index], mesh.Uvs[index]);

@@ -1,8 +1,13 @@
 namespace Sangar.Game.Missions.Tracks;
 
 /// <summary>Shows a <see cref="DialogeClip"/>'s line while it is active, and hides every panel when it stops.</summary>
-sealed class DialogeBehavior(Colour color, string text, bool Player, int Person) : ClipBehaviour
+public sealed class DialogeBehavior : ClipBehaviour
 {
+    public Colour color;
+    public string text = "";
+    public bool Player;
+    public int Person;
+
     TimeLineDilaloge? panels;
 
     protected override void Frame(Component? bound, float weight)

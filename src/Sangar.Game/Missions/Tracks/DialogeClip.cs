@@ -14,5 +14,5 @@ public sealed class DialogeClip : TrackClip
     public bool SizeSetting;
     public int Person;
 
-    protected override ClipBehaviour CreateBehaviour() => new DialogeBehavior(color, text ?? "", Player, Person);
+    protected override ClipBehaviour CreateBehaviour() => new DialogeBehavior { color = color, text = text ?? "", Player = Player, Person = Person };
 }

@@ -1,9 +1,14 @@
 namespace Sangar.Game.Missions.Tracks;
 
 /// <summary>Shows a <see cref="TextTimeLineClip"/>'s text while it is active, and empties the label when it stops.</summary>
-sealed class TextTimeLineBehavior(Vector3 Position, Vector2 Width_Height, string Text, Colour color, bool SetPosAndSize)
-    : ClipBehaviour
+public sealed class TextTimeLineBehavior : ClipBehaviour
 {
+    public Vector3 Position;
+    public Vector2 Width_Height;
+    public string Text = "";
+    public Colour color;
+    public bool SetPosAndSize;
+
     Label? TextMesh;
 
     protected override void Frame(Component? bound, float weight)

@@ -15,5 +15,5 @@ public sealed class TextTimeLineClip : TrackClip
     public bool SetPosAndSize;
 
     protected override ClipBehaviour CreateBehaviour() =>
-        new TextTimeLineBehavior(Position, Width_Height, Text, color, SetPosAndSize);
+        new TextTimeLineBehavior { Position = Position, Width_Height = Width_Height, Text = Text, color = color, SetPosAndSize = SetPosAndSize };
 }

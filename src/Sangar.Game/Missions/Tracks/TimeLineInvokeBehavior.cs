@@ -1,8 +1,13 @@
 namespace Sangar.Game.Missions.Tracks;
 
 /// <summary>Raises an <see cref="EventInvokeClip"/>'s events, each time that the clip becomes active and stops.</summary>
-sealed class TimeLineInvokeBehavior(bool StartInvoke, int Startindex, bool EndInvoke, int Endindex) : ClipBehaviour
+public sealed class TimeLineInvokeBehavior : ClipBehaviour
 {
+    public bool StartInvoke;
+    public int Startindex;
+    public bool EndInvoke;
+    public int Endindex;
+
     TimeLineEventInvoker? invoker;
     bool firstInvoked;
 

@@ -1,8 +1,10 @@
 namespace Sangar.Game.Missions.Tracks;
 
 /// <summary>Plays a <see cref="TimelineAnimationClip"/>'s state when the clip stops being active.</summary>
-sealed class TimelineAnimationBehavior(string StateName) : ClipBehaviour
+public sealed class TimelineAnimationBehavior : ClipBehaviour
 {
+    public string StateName = "";
+
     TimelineAnimationController? Controller;
 
     protected override void Frame(Component? bound, float weight) => Controller = bound as TimelineAnimationController;

@@ -5,5 +5,5 @@ public sealed class TimelineAnimationClip : TrackClip
 {
     public string StateName = "";
 
-    protected override ClipBehaviour CreateBehaviour() => new TimelineAnimationBehavior(StateName);
+    protected override ClipBehaviour CreateBehaviour() => new TimelineAnimationBehavior { StateName = StateName };
 }
