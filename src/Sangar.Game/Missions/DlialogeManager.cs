@@ -103,7 +103,10 @@ public sealed class DlialogeManager : Component
     [EditorCommand("Catch Dialoges")]
     public void CatchDialoges()
     {
-        DialogeSegment[] panels = [.. World.Roots.SelectMany(root => root.AllBelow<DialogeSegment>(includeInactive: true))];
+        DialogeSegment[] panels =
+        [
+            .. World.Roots.SelectMany(root => root.AllBelow<DialogeSegment>(includeInactive: true)),
+        ];
         (CharacterDialogeSegment, PlayerDialogeSegment) = panels is [var first, var second, ..]
             ? (first, second)
             : throw new InvalidOperationException("The scene needs two dialogue panels.");

@@ -59,6 +59,14 @@ public sealed class WaveDirectorTests : BattlefieldTest
     }
 
     [Fact]
+    public void A_wave_that_empties_together_with_its_enemy_ends_twice()
+    {
+        OpenWave(total: 0, atOnce: 0, () => wave.EnemyWave = Combat.AlliedWave("Allies", against: wave));
+
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
     public void A_soldier_leaves_a_cover_that_has_been_flanked()
     {
         OpenWave(

@@ -67,6 +67,26 @@ public sealed class SquadBrainTests : BattlefieldTest
     }
 
     [Fact]
+    public void A_soldier_who_may_not_take_cover_still_reserves_one_and_is_judged_from_it()
+    {
+        Spring(
+            () =>
+            {
+                Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
+                ambush.Control.LowCover(new(0, 0, 12.9f), default);
+                ambush.Control.Waves[0].Enemys[0].Require<TargetFinderMember>().FindCover = false;
+            },
+            [new Vector3(6, 0, 16)]
+        );
+        RunSeconds(1);
+
+        TargetFinderMember raider = LivingRaiders.Single();
+        CoverNode cover = World.First<CoverNode>()!;
+        Assert.Equal((MainStates.DistanceAttack, true), (raider.MainState, cover.Occupied));
+        Assert.Equal(cover.GetShootPos(), raider.GetScanningPos());
+    }
+
+    [Fact]
     public void A_zone_puts_nodes_on_the_ground_only_and_shows_them_when_the_player_comes()
     {
         AttackPosNodePlacer zone = null!;

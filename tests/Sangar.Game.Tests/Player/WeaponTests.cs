@@ -43,6 +43,26 @@ public sealed class WeaponTests : PlayerTest
         Assert.InRange(WidestMiss(), 0, fromTheHip / 2);
     }
 
+    [Fact]
+    public void Each_pellet_strays_from_the_one_before_it_along_the_worlds_axes()
+    {
+        Play([Armoury.Shotgun], () => target = Target(distance: 10));
+        (Weapon.HowManyBulletInOneShot, Weapon.MaxSpread, Weapon.Spread) = (400, 1, 0.002f);
+        Vector3 eye = Player.View.Camera.Transform.Position;
+        const float MostStray = 0.0201f;
+
+        Weapon.Shoot();
+        float[] across = [.. target.Hits.Select(hit => hit.Point.X - eye.X)];
+        Assert.All(across.Zip(across.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, MostStray));
+        Assert.True(across.Max(MathF.Abs) > 3 * MostStray);
+
+        target.Hits.Clear();
+        target.Transform.SetPose(Vectors.Right * 10, Rotations.Euler(yaw: 90));
+        Player.View.LookTransform.Rotation = target.Transform.Rotation;
+        Weapon.Shoot();
+        Assert.Equal(0, target.Hits.Max(hit => MathF.Abs(hit.Point.Z - target.Hits[0].Point.Z)), tolerance: 1e-3f);
+    }
+
     [Theory]
     [InlineData(Armoury.Rifle, 20, 15, 30, 5)]
     [InlineData(Armoury.Rifle, 2, 7, 9, 0)]

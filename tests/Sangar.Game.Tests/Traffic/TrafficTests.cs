@@ -46,7 +46,7 @@ public sealed class TrafficTests : StageTest
     }
 
     [Fact]
-    public void A_car_stops_for_the_player_and_drives_on()
+    public void A_car_stops_for_the_player_and_drives_on_as_soon_as_anyone_steps_aside()
     {
         OpenTown(carCount: 1);
         CarAI car = cars[0];
@@ -58,7 +58,13 @@ public sealed class TrafficTests : StageTest
         Assert.Equal(0, Speed(car), tolerance: 0.05);
         Assert.InRange(crossing.Z - car.carFront.Position.Z, 1, 6);
 
-        player.Move(Vectors.Right * -3);
+        SceneObject lingerer = player.Owner.Copy();
+        RunSeconds(0.1f);
+        player.Transform.Position += Vectors.Right * -3;
+        RunSeconds(0.1f);
+        Assert.True(car.move);
+
+        lingerer.Destroy();
         RunUntil(() => car.Transform.Position.Z > crossing.Z, withinSeconds: 5);
     }
 

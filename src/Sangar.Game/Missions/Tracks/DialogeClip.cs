@@ -14,5 +14,12 @@ public sealed class DialogeClip : TrackClip
     public bool SizeSetting;
     public int Person;
 
-    protected override ClipBehaviour CreateBehaviour() => new DialogeBehavior { color = color, text = text ?? "", Player = Player, Person = Person };
+    protected override ClipBehaviour CreateBehaviour() =>
+        new DialogeBehavior
+        {
+            color = color,
+            text = text ?? "",
+            Player = Player,
+            Person = Person,
+        };
 }

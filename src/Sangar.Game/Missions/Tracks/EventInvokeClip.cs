@@ -9,5 +9,11 @@ public sealed class EventInvokeClip : TrackClip
     public int Endindex;
 
     protected override ClipBehaviour CreateBehaviour() =>
-        new TimeLineInvokeBehavior { StartInvoke = StartInvoke, Startindex = Startindex, EndInvoke = EndInvoke, Endindex = Endindex };
+        new TimeLineInvokeBehavior
+        {
+            StartInvoke = StartInvoke,
+            Startindex = Startindex,
+            EndInvoke = EndInvoke,
+            Endindex = Endindex,
+        };
 }

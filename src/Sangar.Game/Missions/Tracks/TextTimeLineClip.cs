@@ -15,5 +15,12 @@ public sealed class TextTimeLineClip : TrackClip
     public bool SetPosAndSize;
 
     protected override ClipBehaviour CreateBehaviour() =>
-        new TextTimeLineBehavior { Position = Position, Width_Height = Width_Height, Text = Text, color = color, SetPosAndSize = SetPosAndSize };
+        new TextTimeLineBehavior
+        {
+            Position = Position,
+            Width_Height = Width_Height,
+            Text = Text,
+            color = color,
+            SetPosAndSize = SetPosAndSize,
+        };
 }
