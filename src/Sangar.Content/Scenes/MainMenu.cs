@@ -22,15 +22,8 @@ public sealed class MainMenu : Scene
         screen.Owner.Add<PointerPanel>();
         screen.Owner.Add<MainMenuTimeSetter>();
         screen.Owner.Add<ResoloutionSetter>();
-        screen.Image(
-            "Shade",
-            Place.Upright(Dock.Right, width: 700),
-            Shapes.FadeFromRight,
-            Theme.Night with
-            {
-                A = 0.86f,
-            }
-        );
+        Colour shade = Theme.Night with { A = 0.86f };
+        screen.Image("Shade", Place.Upright(Dock.Right, width: 700), Shapes.FadeFromRight, shade);
         AddTitle(screen);
 
         Widget buttons = screen.Column(Dock.Right, x: -Inset, y: 14).Entering(x: 40, delay: 0.35f);

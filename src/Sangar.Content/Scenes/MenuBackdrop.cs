@@ -28,6 +28,7 @@ static class MenuBackdrop
         RaisePost(site);
         RaiseVillage(site);
         RaiseDesert(site);
+        PostGuards(site);
         AddCamera(site.At(0, 0, above: 1.6f));
     }
 
@@ -63,7 +64,14 @@ static class MenuBackdrop
         site.Put(Goods.Sacks, -6.2f, 9.6f, yaw: 30);
         site.Put(Goods.RedBarrel, 2.2f, 7.8f);
         site.Put(Goods.BlueBarrel, -6.8f, 11.4f);
-        Effects.SmokeColumn.Spawn(site.At(-12, 48));
+    }
+
+    /// <summary>They never walk, but a soldier needs a navigation mesh to stand on.</summary>
+    static void PostGuards(Site site)
+    {
+        Walkways.Bake(AxisBox.Between(new(-6, -1, 0), new(2, 3, 14)));
+        Soldiers.Place(Soldiers.Captain, site.At(-1.7f, 4.1f), yaw: 140);
+        Soldiers.Place(Soldiers.Ally, site.At(-2.2f, 11.5f), yaw: 215);
     }
 
     static void RaiseVillage(Site site)
