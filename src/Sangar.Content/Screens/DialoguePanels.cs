@@ -45,7 +45,7 @@ static class DialoguePanels
     static Widget SpeakerPanel(Widget layer)
     {
         Widget panel = layer
-            .Panel("Speaker's line", Place.At(Dock.Centre, width: 460, height: 104), Theme.Card)
+            .Panel("Speaker's line", Place.At(Dock.Centre, width: 460, height: 92), Theme.Card)
             .Hidden();
 
         // The pivot, which is put on the speaker's head, lies well below the panel.
@@ -68,7 +68,7 @@ static class DialoguePanels
             new DialogeSegment
             {
                 NextButton = next,
-                DialogeText = Line(panel, left: ButtonRoom),
+                DialogeText = Line(panel, left: ButtonRoom, TextSide.Right),
                 Bar = panel.Image(
                     "Time left",
                     Place.Across(Dock.Bottom, height: 3, y: 6, left: Inset, right: Inset),
@@ -84,12 +84,12 @@ static class DialoguePanels
         {
             Name = head?.Owner.Name ?? "Player",
             Dialoge_obj = panel.Owner,
-            UiText = Line(panel, left: Inset),
+            UiText = Line(panel, left: Inset, TextSide.Centre),
             Position = head,
         };
 
-    static Label Line(Widget panel, float left) =>
+    static Label Line(Widget panel, float left, TextSide alignment) =>
         panel
-            .Text("Line", Place.Across(Dock.Centre, panel.Size.Y - 20, y: 2, left, right: Inset), size: 20, Theme.Sand)
+            .Text("Line", Place.Across(Dock.Centre, panel.Size.Y - 20, y: 2, left, right: Inset), size: 20, Theme.Sand, alignment)
             .In(Lettering.Plain);
 }
