@@ -90,6 +90,12 @@ static class DialoguePanels
 
     static Label Line(Widget panel, float left, TextSide alignment) =>
         panel
-            .Text("Line", Place.Across(Dock.Centre, panel.Size.Y - 20, y: 2, left, right: Inset), size: 20, Theme.Sand, alignment)
+            .Text(
+                "Line",
+                Place.Across(Dock.Centre, panel.Size.Y - 20, y: 2, left, right: Inset),
+                size: 20,
+                Theme.Sand,
+                alignment
+            )
             .In(Lettering.Plain);
 }

@@ -72,7 +72,7 @@ public static class Shapes
 
     /// <summary>An arc at the top of a square that turns about its middle.</summary>
     public static readonly Picture DamageArrow = new Picture(340, 340)
-        .Path(new Ink(White) { Blur = 5 }, DamageArc)
+        .Path(Ink.Line(Outline, width: 5) with { Blur = 1.5f }, DamageArc)
         .Path(White, DamageArc);
 
     public static readonly Picture MarkerPin = new Picture(30, 30)
@@ -93,7 +93,7 @@ public static class Shapes
     );
 
     const string DamageArc =
-        "M104 46 A140 140 0 0 1 158 30 L170 12 L182 30 A140 140 0 0 1 236 46 A230 230 0 0 0 104 46 Z";
+        "M98 54 A137 137 0 0 1 152 34 L170 10 L188 34 A137 137 0 0 1 242 54 L234 66 A140 140 0 0 0 106 66 Z";
 
     static Picture Gradient(Func<Vector2, float> alpha) =>
         Picture.FromPixels(width: 128, height: 1, point => White with { A = alpha(point) });
