@@ -53,7 +53,10 @@ public sealed class KTV_FPS_Movement : Component
         float speed = Input.IsRunning ? SprintSpeed : WalkingSpeed;
         Quaternion heading = Rotations.Euler(yaw: Input.Camera.LookTransform.Rotation.ToEuler().Y);
         Vector3 step = heading.Turn(new Vector3(Input.HorizontalInput, 0, Input.VerticalInput) * speed * Clock.Delta);
-        CharacterController.Move(Offset + step - Vectors.Up * CurrentGravity);
+
+        // The fall is so much a frame, and would go on behind the pause panel.
+        if (Clock.Delta > 0)
+            CharacterController.Move(Offset + step - Vectors.Up * CurrentGravity);
         if (step != Vector3.Zero)
             SoundFootsteps();
     }

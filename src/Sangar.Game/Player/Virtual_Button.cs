@@ -18,7 +18,13 @@ public sealed class Virtual_Button : Component
     ViewCamera? Camera;
     bool isMade;
 
-    protected override void Start() => StartRoutine(MakeButton());
+    // Not only at the start: switching the object off ends the wait, and the button would never be made.
+    protected override void SwitchedOn()
+    {
+        StopAllRoutines();
+        if (!isMade)
+            StartRoutine(MakeButton());
+    }
 
     protected override void Frame()
     {

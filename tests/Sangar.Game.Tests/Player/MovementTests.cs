@@ -68,6 +68,18 @@ public sealed class MovementTests : PlayerTest
     }
 
     [Fact]
+    public void A_fall_waits_while_the_clock_stands()
+    {
+        Play([], () => Player.Transform.Position = Vectors.Up * 20);
+        Vector3 midAir = Player.Transform.Position;
+
+        Clock.Scale = 0;
+        RunSeconds(1);
+
+        Assert.Equal(midAir, Player.Transform.Position);
+    }
+
+    [Fact]
     public void A_scene_can_walk_the_player_turn_the_view_and_hand_control_back()
     {
         Play([Armoury.Rifle], () => Walkways.Bake(new AxisBox(Vector3.Zero, new Vector3(12, 4, 12))));

@@ -62,9 +62,17 @@ public sealed class ObjectiveTests : PlayerTest
             {
                 new SceneObject("Screen") { Tag = Virtual_Button.ParentTag }.Add<Overlay>();
                 button.Button = new SceneObject("Pattern").Add(new PushButton { Key = Key.E }).Owner;
-                new SceneObject("Lever").Add(button);
+                new SceneObject("Lever").Add(button).Owner.Switch(false);
             }
         );
+
+        // Switched off again while it waits to be made, it must still come in the end.
+        foreach (bool isOn in (bool[])[true, false, true])
+        {
+            button.Owner.Switch(isOn);
+            RunFrames();
+        }
+        RunSeconds(0.5f);
 
         foreach ((float ahead, int expected) in ((float, int)[])[(4, 0), (-2, 0), (2, 1)])
         {
