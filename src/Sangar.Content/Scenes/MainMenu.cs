@@ -71,7 +71,10 @@ public sealed class MainMenu : Scene
         // It shows nothing unless the settings give it a zone.
         services.Add(new Advert_InterstitialAd { ShowAdOnStart = true });
         Advert_BannerStandard banner = services.Add<Advert_BannerStandard>();
+
+        // The card waits for the timer, so that the menu's first impression is the game's own.
         Advert_BannerNative card = screen.NativeAdvertCard();
+        card.FirstShow = false;
         services.Add<TimeEvent>().Event.Wire(card.ShowBanner, banner.RequestStandardBanner);
     }
 

@@ -135,16 +135,17 @@ public sealed class AdvertTests : ScreenTest
     public void The_native_advert_offers_to_close_after_three_real_seconds_and_the_timer_brings_the_next()
     {
         OpenMenu();
+        RunUntil(() => IsShown("Native advert"), withinSeconds: MainData.ConstantValues.ShowAdDelay + 1);
         Clock.Scale = 0;
         string first = TextOf("Native advert/Headline");
         Assert.False(IsShown("Close native advert"));
-        RunSeconds(2.2f);
+        RunSeconds(3.1f);
         Click("Close native advert");
         RunSeconds(60);
         Assert.False(IsShown("Native advert"));
 
         Clock.Scale = 1;
-        RunSeconds(MainData.ConstantValues.ShowAdDelay);
+        RunSeconds(MainData.ConstantValues.ShowAdDelay + 1);
 
         Assert.NotEqual(first, TextOf("Native advert/Headline"));
         Assert.Equal(new Vector2(320, 50), Shown("Banner").Placement.Size);
