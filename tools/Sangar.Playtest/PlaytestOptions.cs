@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sangar.Desktop.Hosting;
 using Sangar.Game.Shell;
+using Sangar.Playtest.Mischief;
 
 namespace Sangar.Playtest;
 
@@ -10,12 +11,14 @@ public sealed record PlaytestOptions(string Subject)
 {
     public const string Campaign = "campaign";
 
-    const string Usage = """
+    const string Usage = $"""
         Usage: Sangar.Playtest Desert|Mountain|City|campaign [OPTIONS]
           --seed N               seeds the game and the bot
           --touch                play with fingers in place of keys and mouse
           --shots DIR            play in a window, and save a picture every few seconds
           --reload-checkpoints   quit after each save, and continue from the files alone
+           or: {MonkeyOptions.Usage}
+          gives random input of every kind in every scene, and fails on whatever breaks
         """;
 
     public static IReadOnlyList<string> Levels { get; } =

@@ -1,10 +1,20 @@
 using System.Text.Json.Nodes;
 using Sangar.Desktop.Hosting;
 using Sangar.Playtest;
+using Sangar.Playtest.Mischief;
 
 try
 {
-    var options = PlaytestOptions.Parse(args);
+    return args is ["monkey", .. var words] ? Rampage(new MonkeyOptions().With(words)) : Play(PlaytestOptions.Parse(args));
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 2;
+}
+
+static int Play(PlaytestOptions options)
+{
     using var playthrough = new Playthrough(options) { Diary = Console.Out };
     using Photographer? photographer = options.ShotsFolder is { } folder ? new(playthrough.Stage, folder) : null;
     playthrough.Play(photographer is null ? stage => stage.RunFrame() : _ => photographer.RunFrame());
@@ -15,8 +25,11 @@ try
     Console.WriteLine(report.ToJsonString());
     return playthrough.IsSuccess ? 0 : 1;
 }
-catch (StartupException problem)
+
+static int Rampage(MonkeyOptions options)
 {
-    Console.Error.WriteLine(problem.Message);
-    return 2;
+    using var cage = new Cage(options, Console.Out);
+    new Monkey(cage, options.Seed).Rampage();
+    Console.WriteLine(cage.Report().ToJsonString());
+    return cage.Findings == 0 ? 0 : 1;
 }

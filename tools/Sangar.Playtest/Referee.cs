@@ -21,6 +21,9 @@ sealed class Referee
     SceneObject? beatRoot;
     bool isDead;
 
+    /// <summary>A soldier must not appear in plain sight. Off for a player who goes where none is expected.</summary>
+    public bool MindsEntrances { get; init; } = true;
+
     public int Deaths => deathsByRecord.Values.Sum();
     public int MostDeathsAtACheckpoint => deathsByRecord.Values.DefaultIfEmpty().Max();
     public int LeastRounds { get; private set; } = int.MaxValue;
@@ -78,7 +81,7 @@ sealed class Referee
     string? FindFault(TargetFinderMember member, KTV_FPS_Input player)
     {
         Vector3 chest = member.Transform.Position + Vectors.Up * 1.3f;
-        if (known.Add(member) && Casts.IsClear(player.Camera.Camera.Transform.Position, chest, Layer.BlocksSight))
+        if (MindsEntrances && known.Add(member) && Casts.IsClear(player.Camera.Camera.Transform.Position, chest, Layer.BlocksSight))
             return "Appeared in plain sight";
         if (Clock.FrameCount % Interval != 0 || member.IsDead)
             return null;

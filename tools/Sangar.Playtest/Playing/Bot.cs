@@ -12,7 +12,7 @@ public sealed class Bot(int seed)
     const float ReadingSeconds = 3.5f;
 
     readonly Random luck = new(seed);
-    readonly Hands hands = Devices.UsesTouch ? new Fingers() : new KeysAndMouse();
+    readonly Hands hands = Hands.ForDevices();
     Fighter? fighter;
     PushButton? eyed;
     double eyedSince;

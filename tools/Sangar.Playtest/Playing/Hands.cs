@@ -7,6 +7,9 @@ abstract class Hands
 {
     protected static InputFeed Feed => Devices.Feed;
 
+    /// <summary>Those that suit the stage's control scheme.</summary>
+    public static Hands ForDevices() => Devices.UsesTouch ? new Fingers() : new KeysAndMouse();
+
     public abstract void Carry(Intent intent, KTV_FPS_Input player);
 
     /// <summary>Lets go of everything.</summary>

@@ -1,0 +1,142 @@
+using Sangar.Content;
+using Sangar.Game.Missions;
+using Sangar.Game.Player;
+using Sangar.Game.Shell;
+using Sangar.Playtest.Playing;
+
+namespace Sangar.Playtest.Mischief;
+
+/// <summary>
+/// Tries to break the game. It mashes the devices, leans on the level's edges and changes scene, and in between lets
+/// the bot play: that brings it to the late beats, and shows that the level can still be finished.
+/// </summary>
+sealed class Monkey
+{
+    /// <summary>Seconds in which the bot must come to a new beat.</summary>
+    const float Patience = 300;
+
+    readonly Cage cage;
+    readonly Random luck;
+    readonly Paws paws;
+
+    /// <summary>The checkpoint at which each level was last left, so that going back does not undo the bot's work.</summary>
+    readonly Dictionary<string, string> bookmarks = [];
+
+    public Monkey(Cage cage, int seed)
+    {
+        this.cage = cage;
+        luck = new Random(seed);
+        paws = new Paws(luck);
+    }
+
+    static KTV_FPS_Input? Player => World.First<KTV_FPS_Input>();
+    static bool IsInLevel => PlaytestOptions.Levels.Contains(World.SceneName);
+    static bool IsInStory => IsInLevel || World.SceneName is MainData.MainMenuSceneName or MainData.LoadingSceneName;
+
+    public void Rampage()
+    {
+        while (!cage.IsTimeUp)
+        {
+            Mash(luck.Between(0.1f, IsInStory ? 8 : 40));
+            if (!IsInLevel || luck.OneIn(10))
+                ChangeScene();
+            if (IsInLevel && luck.OneIn(2))
+                LeanOnEdges(luck.Between(5, 25));
+            if (IsInStory)
+                LetBotPlay(luck.OneIn(3) ? luck.Between(1, 15) : float.PositiveInfinity);
+            if (IsInLevel && luck.OneIn(2))
+                Spoil();
+        }
+    }
+
+    void Mash(float seconds) => Keep(seconds, () => paws.Mash(cage.Stage));
+
+    void ChangeScene()
+    {
+        string scene = luck.OneIn(4) ? luck.Pick([.. SangarGame.Scenes.Keys]) : luck.Pick(PlaytestOptions.Levels);
+        if (scene == MainData.LoadingSceneName || !World.HasScene(scene))
+            return;
+        cage.Tell($"Goes to {scene}");
+        if (bookmarks.TryGetValue(scene, out string? record))
+            DataFolder.Write(Checkpoint.DataSaveName, record);
+        LoadingScene.LoadScene(scene);
+        Mash(seconds: 4);
+    }
+
+    /// <summary>Runs at whatever is in the way and scrapes along it, which is how a gap in a fence is found.</summary>
+    void LeanOnEdges(float seconds)
+    {
+        Paws.LetGo(cage.Stage);
+        Hands hands = Hands.ForDevices();
+        var usher = new Usher();
+        float heading = luck.Between(0, 360);
+        Intent intent = new() { Walk = Vector2.UnitY, Runs = true };
+        Keep(
+            seconds,
+            () =>
+            {
+                usher.Act();
+                if (Player is not { Inventory.CurrentWeapon: not null } player)
+                    return;
+                if (luck.OneIn(150))
+                    (heading, intent.Crouches) = (heading + luck.Between(-80, 80), luck.OneIn(4));
+                intent.Turn.X = Math.Clamp(Scalar.Wrap180(heading - player.Camera.Yangle), -8, 8);
+                hands.Carry(intent, player);
+            }
+        );
+    }
+
+    /// <summary>It often stops in the very frame in which a beat begins or the player dies, for the monkey to spoil it.</summary>
+    void LetBotPlay(float seconds)
+    {
+        Paws.LetGo(cage.Stage);
+        var bot = new Bot(luck.Next()) { Continues = DataFolder.Exists(Checkpoint.DataSaveName) };
+        var usher = new Usher();
+        HashSet<string?> reached = [null, cage.Beat];
+        (double end, double deadline, int deaths) = (cage.Seconds + seconds, cage.Seconds + Patience, cage.Deaths);
+        while (cage.Seconds < end && !cage.IsTimeUp)
+        {
+            bot.Act();
+            usher.Act();
+            cage.RunFrame();
+            bool hasMovedOn = reached.Add(cage.Beat);
+            if (hasMovedOn)
+                deadline = cage.Seconds + Patience;
+            if ((hasMovedOn || cage.Deaths > deaths) && luck.OneIn(3))
+                break;
+            deaths = cage.Deaths;
+            if (cage.Seconds > deadline)
+            {
+                Log.Error($"The bot is stuck in {cage.Beat ?? World.SceneName}. {Referee.Whereabouts()}");
+                cage.Restart();
+                return;
+            }
+        }
+        if (IsInLevel && DataFolder.Exists(Checkpoint.DataSaveName))
+            bookmarks[World.SceneName] = DataFolder.Read(Checkpoint.DataSaveName);
+    }
+
+    /// <summary>A checkpoint is saved a few frames after its beat begins, so this falls before, on or after the save.</summary>
+    void Spoil()
+    {
+        Keep(luck.Next(7) * Clock.RealDelta, () => { });
+        if (luck.OneIn(4))
+            cage.Restart();
+        else if (luck.OneIn(3) && Player is { } player)
+            StrikeDead(player);
+        else if (luck.OneIn(3))
+            paws.UpsetWindow(cage.Stage);
+        else
+            Paws.Tap(Key.Escape);
+    }
+
+    static void StrikeDead(KTV_FPS_Input player) =>
+        player.Owner.Require<HitBox>().Hit(player.Transform, player.Health.Health, Force: 0, player.Transform.Position, Quaternion.Identity);
+
+    /// <summary>Does a thing before each frame, for a while.</summary>
+    void Keep(float seconds, Action act)
+    {
+        for (double end = cage.Seconds + seconds; cage.Seconds < end && !cage.IsTimeUp; cage.RunFrame())
+            act();
+    }
+}
