@@ -1,5 +1,8 @@
 # What ./play and ./test need from a Debian or Ubuntu machine, and how they get it.
 
+# The SDK's archive comes without these, and cannot start or fetch packages until they are there. ICU's name holds its
+# version, which differs from release to release.
+packages_to_build="ca-certificates libicu[0-9][0-9]"
 packages_to_play="libgl1 libgl1-mesa-dri libx11-6 libxext6 libxi6 libxfixes3 libxcursor1 libxrandr2
     libfontconfig1 libasound2 fonts-noto-core fonts-dejavu-core"
 packages_to_test="xvfb xauth xdotool openbox libfribidi-bin"
@@ -22,7 +25,7 @@ require_packages() {
     command -v apt-get >/dev/null || return 0
 
     missing=
-    for package in "$@"; do
+    for package in $packages_to_build "$@"; do
         is_installed "$package" || is_installed "${package}t64" || missing="$missing $package"
     done
     [ -n "$missing" ] || return 0
@@ -30,7 +33,8 @@ require_packages() {
     as_root=
     [ "$(id -u)" -eq 0 ] || as_root=sudo
     echo "Installing the missing packages${as_root:+ with sudo}:$missing"
-    $as_root apt-get update -qq
+    # One source that is out of reach need not keep the others' packages away.
+    $as_root apt-get update -qq || true
     $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends \
-        $(for package in $missing; do name_in_this_release "$package"; done)
+        $(for package in $missing; do name_in_this_release "$package"; done) >/dev/null
 }

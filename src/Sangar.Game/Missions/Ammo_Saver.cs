@@ -63,6 +63,8 @@ public sealed class Ammo_Saver : SaveEvent
     {
         if (!Preferences.Has(AmmoSaveName))
             Preferences.Set(AmmoSaveName, FirstEntryAmmo);
+        else if (!Preferences.IsInt(AmmoSaveName) || Preferences.GetInt(AmmoSaveName) < 0)
+            Log.Warning($"The preference \"{AmmoSaveName}\" is not a number of rounds, and counts as none.");
     }
 
     static IEnumerable<KTV_FPS_Weapon> OwnedWeapons(KTV_FPS_Inventory inventory) =>

@@ -6,6 +6,9 @@ namespace Sangar.Game.Missions;
 // A record may come from another version of the scene, or from a text editor, and half a restore is worse than none.
 public sealed partial class Checkpoint
 {
+    /// <summary>From the origin: far beyond any level.</summary>
+    const float FarthestMetres = 10_000;
+
     /// <summary>What is wrong with the record, in words for the log; none when it can be restored.</summary>
     string? FindMisfit(SaveData record)
     {
@@ -17,7 +20,9 @@ public sealed partial class Checkpoint
             return $"there is no objective {record.CurrentObjective}";
         if (!HasKnownMusic(record))
             return $"there is no music track {record.CurrentMusicIndex}";
-        return HasFinitePoses(record) ? null : "it holds a pose that is not finite";
+        if (World.First<Atmosphere>()?.Playground.Contains(record.PlayerPos) == false)
+            return "the player is outside the level";
+        return HasUsablePoses(record) ? null : "it holds a pose that is out of all bounds";
     }
 
     bool HasLongEnoughLists(SaveData record) =>
@@ -37,9 +42,8 @@ public sealed partial class Checkpoint
         || World.First<BackgroundMusicController>() is not { } music
         || IsIndex(record.CurrentMusicIndex, music.MusicClips.Count);
 
-    /// <summary>Lengths are tested, since numbers that are finite themselves can overflow when they are squared.</summary>
-    static bool HasFinitePoses(SaveData record) =>
-        record.SavableObjectsPosition.Append(record.PlayerPos).All(position => float.IsFinite(position.Length()))
+    static bool HasUsablePoses(SaveData record) =>
+        record.SavableObjectsPosition.Append(record.PlayerPos).All(position => position.Length() < FarthestMetres)
         && record.SavableObjectsRotation.Append(record.CameraRotation).All(rotation => rotation.IsFinite());
 
     static bool IsIndex(int index, int count) => index >= 0 && index < count;

@@ -5,6 +5,7 @@ public sealed class ResoloutionSetter : Component
 {
     const string WidthName = "ScreenWidth";
     const string HeightName = "ScreenHeight";
+    const int MostPixels = 65_536;
 
     /// <summary>A factor that leaves no pixels, or is not a number, changes nothing.</summary>
     public static void SetResoloution(float Value)
@@ -18,11 +19,19 @@ public sealed class ResoloutionSetter : Component
 
     protected override void Start()
     {
-        if (!Preferences.Has(WidthName) || !Preferences.Has(HeightName))
+        if (!HoldsSize(WidthName) || !HoldsSize(HeightName))
         {
             Preferences.Set(WidthName, (int)Display.Size.X);
             Preferences.Set(HeightName, (int)Display.Size.Y);
         }
         SetResoloution(SettingsUI.SettingData.Resolution);
+    }
+
+    static bool HoldsSize(string name)
+    {
+        bool isSize = Preferences.GetInt(name) is > 0 and <= MostPixels;
+        if (!isSize && Preferences.Has(name))
+            Log.Warning($"The preference \"{name}\" is no screen's size, so the window's is taken anew.");
+        return isSize;
     }
 }

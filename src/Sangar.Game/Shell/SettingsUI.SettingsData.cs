@@ -116,11 +116,19 @@ public sealed partial class SettingsUI
         readonly SettingsData WithinRanges() =>
             this with
             {
-                resolution = Math.Clamp(resolution, LeastResolution, 1),
-                renderdistance = Math.Clamp(renderdistance, LeastRenderDistance, 1),
-                musicsound = Scalar.ClampUnit(musicsound),
-                sensetivity = Math.Clamp(sensetivity, LeastSensetivity, 1),
+                resolution = WithinRange(resolution, LeastResolution, nameof(resolution)),
+                renderdistance = WithinRange(renderdistance, LeastRenderDistance, nameof(renderdistance)),
+                musicsound = WithinRange(musicsound, least: 0, nameof(musicsound)),
+                sensetivity = WithinRange(sensetivity, LeastSensetivity, nameof(sensetivity)),
             };
+
+        static float WithinRange(float value, float least, string key)
+        {
+            float usable = Math.Clamp(value, least, 1);
+            if (usable != value)
+                Log.Warning($"\"{key}\" in \"{SaveName}\" is out of range, so the nearest usable value holds.");
+            return usable;
+        }
 
         readonly void Store<T>(out T setting, T value)
         {

@@ -13,6 +13,8 @@ public static class Preferences
 
     public static bool Has(string name) => values.ContainsKey(name);
 
+    public static bool IsInt(string name) => values[name]?.GetValueKind() == JsonValueKind.Number;
+
     /// <summary>0 when the preference is missing or not a whole number.</summary>
     public static int GetInt(string name) =>
         values[name] is JsonValue value && value.TryGetValue(out int number) ? number : 0;

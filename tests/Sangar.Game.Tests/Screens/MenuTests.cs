@@ -97,10 +97,4 @@ public sealed class MenuTests : ScreenTest
         Assert.False(Stage.WantsToQuit);
         RunUntil(() => Stage.WantsToQuit, withinSeconds: 1);
     }
-
-    void OpenMenu()
-    {
-        Stage.Open(SangarGame.FirstScene);
-        RunSeconds(1);
-    }
 }

@@ -1,3 +1,5 @@
+using Sangar.Content;
+
 namespace Sangar.Game.Tests.Screens;
 
 /// <summary>Drives real screens as a player does, by pointing at what is shown.</summary>
@@ -8,6 +10,12 @@ public abstract class ScreenTest : StageTest
         World.All<Widget>().Single(widget => widget.Owner.Path.EndsWith("/" + path, StringComparison.Ordinal));
 
     protected static bool IsShown(string name) => World.All<Widget>().Any(widget => widget.Owner.Name == name);
+
+    protected void OpenMenu()
+    {
+        Stage.Open(SangarGame.FirstScene);
+        RunSeconds(1);
+    }
 
     protected void Click(string path, float across = 0.5f)
     {

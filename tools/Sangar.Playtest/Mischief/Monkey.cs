@@ -37,11 +37,11 @@ sealed class Monkey
     {
         while (!cage.IsTimeUp)
         {
-            Mash(luck.Between(0.1f, IsInStory ? 8 : 40));
+            Mash(luck.Between(0.1f, IsInLevel ? 20 : IsInStory ? 8 : 40));
             if (!IsInLevel || luck.OneIn(10))
                 ChangeScene();
             if (IsInLevel && luck.OneIn(2))
-                LeanOnEdges(luck.Between(5, 25));
+                LeanOnEdges(luck.Between(5, 40));
             if (IsInStory)
                 LetBotPlay(luck.OneIn(3) ? luck.Between(1, 15) : float.PositiveInfinity);
             if (IsInLevel && luck.OneIn(2))
@@ -53,7 +53,7 @@ sealed class Monkey
 
     void ChangeScene()
     {
-        string scene = luck.OneIn(4) ? luck.Pick([.. SangarGame.Scenes.Keys]) : luck.Pick(PlaytestOptions.Levels);
+        string scene = luck.OneIn(3) ? luck.Pick([.. SangarGame.Scenes.Keys]) : luck.Pick(PlaytestOptions.Levels);
         if (scene == MainData.LoadingSceneName || !World.HasScene(scene))
             return;
         cage.Tell($"Goes to {scene}");
@@ -102,7 +102,7 @@ sealed class Monkey
             bool hasMovedOn = reached.Add(cage.Beat);
             if (hasMovedOn)
                 deadline = cage.Seconds + Patience;
-            if ((hasMovedOn || cage.Deaths > deaths) && luck.OneIn(3))
+            if ((hasMovedOn || cage.Deaths > deaths) && luck.OneIn(2))
                 break;
             deaths = cage.Deaths;
             if (cage.Seconds > deadline)
