@@ -12,6 +12,7 @@ const string Usage = """
       start           time the game from its start to the menu, in a window
       crowd           time fights of 10, 40 and 160 soldiers
       wall            fracture a wall into 500 chunks and throw a ball through it
+      leaks           load levels over and over in a window, and count what is still held
     """;
 
 try
@@ -24,6 +25,7 @@ try
         ["start"] => StartBenchmark.Run(),
         ["crowd"] => CrowdBenchmark.Run(),
         ["wall"] => WallBenchmark.Run(),
+        ["leaks"] => LeakCheck.Run(),
         _ => null,
     };
     if (figures is null)

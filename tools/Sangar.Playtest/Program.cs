@@ -5,7 +5,9 @@ using Sangar.Playtest.Mischief;
 
 try
 {
-    return args is ["monkey", .. var words] ? Rampage(new MonkeyOptions().With(words)) : Play(PlaytestOptions.Parse(args));
+    return args is ["monkey", .. var words]
+        ? Rampage(new MonkeyOptions().With(words))
+        : Play(PlaytestOptions.Parse(args));
 }
 catch (StartupException problem)
 {

@@ -81,7 +81,11 @@ sealed class Referee
     string? FindFault(TargetFinderMember member, KTV_FPS_Input player)
     {
         Vector3 chest = member.Transform.Position + Vectors.Up * 1.3f;
-        if (MindsEntrances && known.Add(member) && Casts.IsClear(player.Camera.Camera.Transform.Position, chest, Layer.BlocksSight))
+        if (
+            MindsEntrances
+            && known.Add(member)
+            && Casts.IsClear(player.Camera.Camera.Transform.Position, chest, Layer.BlocksSight)
+        )
             return "Appeared in plain sight";
         if (Clock.FrameCount % Interval != 0 || member.IsDead)
             return null;

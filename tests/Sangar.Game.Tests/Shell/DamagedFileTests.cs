@@ -55,7 +55,11 @@ public sealed class DamagedFileTests : ScreenTest
         Click("New game");
         RunSeconds(4);
         Assert.Equal("The wreck", Assert.Single(World.AllTagged(Mission.BeatTag)).Name);
-        Assert.InRange(Vector3.Distance(World.First<KTV_FPS_Input>()!.Transform.Position, DesertLevel.NewGame().PlayerPos), 0, 1);
+        Assert.InRange(
+            Vector3.Distance(World.First<KTV_FPS_Input>()!.Transform.Position, DesertLevel.NewGame().PlayerPos),
+            0,
+            1
+        );
         Assert.DoesNotContain(TakeErrors(), error => error.Contains("Exception"));
     }
 

@@ -30,7 +30,11 @@ sealed class Inspector
     {
         if (!transform.Owner.IsActive)
             return;
-        if (!transform.LocalPosition.IsFinite() || !transform.LocalRotation.IsFinite() || !transform.LocalScale.IsFinite())
+        if (
+            !transform.LocalPosition.IsFinite()
+            || !transform.LocalRotation.IsFinite()
+            || !transform.LocalScale.IsFinite()
+        )
             Report("Has a pose that is not finite", transform.Owner);
         for (int i = 0; i < transform.Children.Count; i++)
             CheckPoses(transform.Children[i]);

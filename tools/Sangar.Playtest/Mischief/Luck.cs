@@ -5,7 +5,8 @@ static class Luck
 {
     public static bool OneIn(this Random luck, int times) => luck.Next(times) == 0;
 
-    public static float Between(this Random luck, float least, float most) => least + luck.NextSingle() * (most - least);
+    public static float Between(this Random luck, float least, float most) =>
+        least + luck.NextSingle() * (most - least);
 
     public static T Pick<T>(this Random luck, IReadOnlyList<T> choices) => choices[luck.Next(choices.Count)];
 }

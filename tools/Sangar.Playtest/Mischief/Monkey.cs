@@ -37,7 +37,14 @@ sealed class Monkey
     {
         while (!cage.IsTimeUp)
         {
-            Mash(luck.Between(0.1f, IsInLevel ? 20 : IsInStory ? 8 : 40));
+            Mash(
+                luck.Between(
+                    0.1f,
+                    IsInLevel ? 20
+                        : IsInStory ? 8
+                        : 40
+                )
+            );
             if (!IsInLevel || luck.OneIn(10))
                 ChangeScene();
             if (IsInLevel && luck.OneIn(2))
@@ -131,7 +138,9 @@ sealed class Monkey
     }
 
     static void StrikeDead(KTV_FPS_Input player) =>
-        player.Owner.Require<HitBox>().Hit(player.Transform, player.Health.Health, Force: 0, player.Transform.Position, Quaternion.Identity);
+        player
+            .Owner.Require<HitBox>()
+            .Hit(player.Transform, player.Health.Health, Force: 0, player.Transform.Position, Quaternion.Identity);
 
     /// <summary>Does a thing before each frame, for a while.</summary>
     void Keep(float seconds, Action act)

@@ -14,7 +14,12 @@ sealed record MonkeyOptions(int Seed = 1, int Minutes = 30)
         {
             [] => this,
             ["--seed", var text, .. var rest] when Number(text) is { } seed => (this with { Seed = seed }).With(rest),
-            ["--minutes", var text, .. var rest] when Number(text) is > 0 and int minutes => (this with { Minutes = minutes }).With(rest),
+            ["--minutes", var text, .. var rest] when Number(text) is > 0 and int minutes => (
+                this with
+                {
+                    Minutes = minutes,
+                }
+            ).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\nUsage: {Usage}"),
         };
 

@@ -12,7 +12,15 @@ sealed class Paws(Random luck)
     const float Fling = 20_000;
 
     static readonly Key[] Keys = Enum.GetValues<Key>();
-    static readonly Vector2[] OddSizes = [new(1, 1), new(3, 2000), new(5000, 2), new(320, 180), new(720, 1280), new(16_384, 16_384)];
+    static readonly Vector2[] OddSizes =
+    [
+        new(1, 1),
+        new(3, 2000),
+        new(5000, 2),
+        new(320, 180),
+        new(720, 1280),
+        new(16_384, 16_384),
+    ];
 
     static InputFeed Feed => Devices.Feed;
 

@@ -35,7 +35,8 @@ sealed class Usher
             Paws.Tap(Key.Escape);
     }
 
-    static PushButton? Shown(string name) => World.All<PushButton>().FirstOrDefault(button => button.Owner.Name == name);
+    static PushButton? Shown(string name) =>
+        World.All<PushButton>().FirstOrDefault(button => button.Owner.Name == name);
 
     static void Press(PushButton button) => Paws.Tap(PointerChange.Mouse, button.Widget.Placement.Centre);
 }
