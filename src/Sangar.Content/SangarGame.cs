@@ -1,5 +1,6 @@
 using Sangar.Content.Adverts;
 using Sangar.Content.Scenes;
+using Sangar.Content.Scenes.City;
 using Sangar.Content.Scenes.Desert;
 using Sangar.Content.Scenes.Workshop;
 using Sangar.Content.Templates;
@@ -21,6 +22,7 @@ public static class SangarGame
             [MainData.LoadingSceneName] = () => new Loading(),
             ["Workshop"] = () => new WorkshopScene(),
             [MainData.DesertSceneName] = () => new DesertLevel(),
+            [MainData.CitySceneName] = () => new CityLevel(),
         };
 
     public static StageSetup Setup(string dataFolder, ServiceSettings? services = null) =>

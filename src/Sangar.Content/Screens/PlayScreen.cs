@@ -124,6 +124,37 @@ public sealed class PlayScreen
     /// <summary>What a cutscene's dialogue track is bound to, with a panel for each speaker in this order.</summary>
     public TimeLineDilaloge CutsceneDialogue(params Transform[] heads) => DialoguePanels.ForCutscene(speech, heads);
 
+    /// <summary>Large words, such as the game's last, that fade in and out when the fader is started.</summary>
+    public Fader TitleCard(Wording title)
+    {
+        Label text = speech
+            .Text(
+                "Title card",
+                Place.At(Dock.Centre, width: 1200, height: 100, y: -150),
+                size: 46,
+                Theme.Sand with
+                {
+                    A = 0,
+                },
+                TextSide.Centre
+            )
+            .In(Lettering.Title)
+            .Shadowed()
+            .Says(title)
+            .Hidden();
+        return speech
+            .Owner.Child("Title fader")
+            .Add(
+                new Fader
+                {
+                    Text = text,
+                    FadeInSpeed = 1.5f,
+                    StayTime = 2.5f,
+                    FadeOutSpeed = 1,
+                }
+            );
+    }
+
     static Widget AddLetterbox(Widget screen)
     {
         Widget bars = screen.Area("Letterbox", Widget.Filling()).Hidden();

@@ -80,10 +80,17 @@ public sealed class Beat
     /// <summary>Raiders come from the spawn points as the beat begins, and the death of the last ends it.</summary>
     public WaveControllerType2 EndsWithWave(int total, int atOnce, params Vector3[] spawnPoints)
     {
+        WaveControllerType2 wave = Wave(total, atOnce, spawnPoints);
+        wave.OnWaveEnd.Wire(End);
+        return wave;
+    }
+
+    /// <summary>Raiders come from the spawn points as the beat begins, and fight on whether it ends or not.</summary>
+    public WaveControllerType2 Wave(int total, int atOnce, params Vector3[] spawnPoints)
+    {
         WaveControllerType2 wave = Combat.RaiderWave($"{Root.Name}: raiders", total, atOnce, spawnPoints);
         Mission.Checkpoint.WaveControllers = [.. Mission.Checkpoint.WaveControllers, wave];
         OnBegin.Wire(wave.Begin);
-        wave.OnWaveEnd.Wire(End);
         return wave;
     }
 

@@ -41,11 +41,9 @@ public sealed class Gate
         new(foot, yaw, new(width, height), steel with { Finish = Finish.Metal }, slides: true);
 
     /// <summary>For a gate that must stay open after a restore, give this to <see cref="Mission.Lasting"/>.</summary>
-    public void Open()
-    {
-        foreach (DoorBehavior leaf in leaves)
-            leaf.Kick(open: true);
-    }
+    public void Open() => Move(open: true);
+
+    public void Close() => Move(open: false);
 
     /// <summary>Opens for whoever comes near, and closes behind them.</summary>
     public void OpensForAnyone()
@@ -67,6 +65,12 @@ public sealed class Gate
         SceneObject bar = Root.Child("Bar", Vectors.Up * (size.Y / 2));
         bar.Layer = Layer.Barrier;
         wave.EndCollider = bar.Add(new Collider { Form = new Form.Box(new(size, Thickness * 2)) });
+    }
+
+    void Move(bool open)
+    {
+        foreach (DoorBehavior leaf in leaves)
+            leaf.Kick(open);
     }
 
     DoorBehavior Leaf(int side, Paint paint, bool slides)

@@ -52,7 +52,7 @@ public static class Cars
 
     /// <summary>
     /// A car that patrols the <see cref="Lanes"/> that it is put on, facing the way that it is to go, and stops for
-    /// the player. Give it a <see cref="CarAI.CustomDestination"/> to send it somewhere instead.
+    /// the player and the car ahead. Give it a <see cref="CarAI.CustomDestination"/> to send it somewhere instead.
     /// </summary>
     public static CarAI Driving(VehicleStyle style, Vector3 position, float yaw, bool lampsOn = false)
     {
@@ -182,6 +182,8 @@ public static class Cars
             new Collider { Form = new Form.Box(new(style.HalfWidth * 2 + 0.6f, 1.5f, SensorLength)), IsTrigger = true }
         );
         sensor.Add(new SensorManager { tagName = Tags.Player });
+        sensor.Add(new SensorManager { tagName = Tags.Traffic });
+        car.Find("Panels").Tag = Tags.Traffic;
     }
 
     static Speaker Engine() =>

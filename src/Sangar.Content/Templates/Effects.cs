@@ -79,6 +79,25 @@ public static class Effects
             }
         );
 
+    /// <summary>A fountain's jet.</summary>
+    public static Template Spray { get; } = new("Spray", root => Rising(root, Droplets));
+
+    static ParticleStyle Droplets =>
+        new()
+        {
+            IsStream = true,
+            Count = 90,
+            Seconds = 1.3f,
+            Speed = 5,
+            Spread = 0.32f,
+            Acceleration = Gravity,
+            StartRadius = 0.09f,
+            EndRadius = 0.13f,
+            StartColour = Colour.Hex(0xc0f0ff, alpha: 0.7f),
+            EndColour = Colour.Hex(0x70c8e8, alpha: 0.35f),
+            IsAdditive = true,
+        };
+
     static Vector3 Gravity => new(0, -9.8f, 0);
 
     static ParticleStyle Fireball =>
@@ -167,6 +186,28 @@ public static class Effects
             Spread = 0.35f,
             Acceleration = Vectors.Up * 0.6f,
         };
+
+    /// <summary>A rocket's burst, to be seen from some 50 m.</summary>
+    public static Template Firework(int rgb) =>
+        new(
+            "Firework",
+            root =>
+            {
+                ParticleStyle stars = Flash(radius: 0.4f) with
+                {
+                    Count = 110,
+                    Seconds = 2.4f,
+                    Speed = 24,
+                    Spread = 10,
+                    Drag = 2.2f,
+                    Acceleration = Gravity / 4,
+                    StartColour = Colour.Hex(rgb),
+                    EndColour = Colour.Hex(rgb, alpha: 0),
+                };
+                Rising(root, stars, stars with { Count = 40, Speed = 11, StartColour = Colour.White });
+                root.Add(Voice(Sounds.Explosion, volume: 0.2f, fullWithin: 40, silentBeyond: 200));
+            }
+        );
 
     static ParticleStyle Dust(int rgb, float radius) =>
         new()

@@ -15,6 +15,10 @@ public static class Soldiers
     public static IReadOnlyList<Template> Raiders { get; } =
     [MakeRaider(Outfits.MaskedRaider), MakeRaider(Outfits.RedRaider), MakeRaider(Outfits.BeardedRaider)];
 
+    /// <summary>The Vulture's best, who take half as many shots again.</summary>
+    public static Template Bodyguard { get; } = MakeRaider(Outfits.Bodyguard, health: 150);
+    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 600);
+
     /// <summary>
     /// Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.
     /// </summary>
@@ -38,14 +42,14 @@ public static class Soldiers
         return soldier;
     }
 
-    static Template MakeRaider(Outfit outfit) =>
+    static Template MakeRaider(Outfit outfit, float health = 100) =>
         new(
             outfit.Name,
             root =>
             {
                 root.Tag = Tags.Raider;
                 NPC_Cover_Distance_Shooter raider = Build(root, outfit, HandProps.RaiderRifle, out Ragdoll ragdoll);
-                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (100, 7.5f, 7);
+                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (health, 7.5f, 7);
                 raider.HitLayer = Layer.ShotByOthers;
                 foreach (SceneObject limb in ragdoll.Limbs)
                 {

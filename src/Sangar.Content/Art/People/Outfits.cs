@@ -47,6 +47,30 @@ public static class Outfits
             Webbing = Leather.Shaded(0.8f),
         };
 
+    public static Outfit Bodyguard { get; } =
+        RedRaider with
+        {
+            Name = "Bodyguard",
+            Shirt = Scarlet,
+            Headwear = Headwear.Helmet,
+            Hat = Scarlet,
+            Mask = Charcoal,
+            Webbing = Palette.Saffron,
+        };
+
+    /// <summary>A white head and ruff, like the bird's.</summary>
+    public static Outfit Vulture { get; } =
+        new("The Vulture", Shirt: Scarlet, Trousers: Charcoal)
+        {
+            Hair = Grey,
+            Beard = 0.1f,
+            Scarf = Grey,
+            Waistcoat = Paint.Hex(0x2a2628),
+            Webbing = Paint.Hex(0xf0b840, Finish.Metal, glow: 0.1f),
+            Belt = Palette.Saffron,
+            Hem = 0.44f,
+        };
+
     public static Outfit Ally { get; } =
         new("Ally", Shirt: Paint.Hex(0x3c6cb0), Trousers: Paint.Hex(0x3a5c8c))
         {

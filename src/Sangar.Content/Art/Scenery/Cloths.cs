@@ -66,6 +66,20 @@ public static class Cloths
     /// <summary>A striped awning on two poles, out from a wall that looks towards -z.</summary>
     public static void Awning(MeshBuilder mesh, float width, float depth, Paint stripe)
     {
+        foreach (int side in (int[])[-1, 1])
+            mesh.Tube(
+                new(side * (width / 2 - 0.1f), -0.2f, -depth),
+                new(side * (width / 2 - 0.1f), 2.5f, -depth),
+                radius: 0.05f,
+                Palette.Timber,
+                sides: 5
+            );
+        Canopy(mesh, width, depth, stripe);
+    }
+
+    /// <summary>The cloth of an <see cref="Awning"/> alone.</summary>
+    public static void Canopy(MeshBuilder mesh, float width, float depth, Paint stripe)
+    {
         const int Folds = 3;
         int stripes = (int)(width / 0.4f);
         Vector3 Cloth(int across, int outward) =>
@@ -75,14 +89,6 @@ public static class Cloths
                 -depth * outward / Folds
             );
 
-        foreach (int side in (int[])[-1, 1])
-            mesh.Tube(
-                new(side * (width / 2 - 0.1f), -0.2f, -depth),
-                new(side * (width / 2 - 0.1f), 2.5f, -depth),
-                radius: 0.05f,
-                Palette.Timber,
-                sides: 5
-            );
         for (int across = 0; across < stripes; across++)
         {
             Paint dye = across % 2 == 0 ? stripe : Palette.Linen;
@@ -99,6 +105,16 @@ public static class Cloths
         }
     }
 
+    /// <summary>Points along a cord that sags between its two ends.</summary>
+    public static Vector3[] Cord(Vector3 from, Vector3 to, float spacing)
+    {
+        float span = Vector3.Distance(from, to);
+        int count = (int)(span / spacing);
+        Vector3 At(int i) =>
+            Vector3.Lerp(from, to, (float)i / count) - Vectors.Up * MathF.Sin(MathF.PI * i / count) * span * 0.06f;
+        return [.. Enumerable.Range(0, count + 1).Select(At)];
+    }
+
     static Template Hanging(
         string name,
         Vector3 from,
@@ -111,16 +127,11 @@ public static class Cloths
             Substance.Wood,
             piece =>
             {
-                float span = Vector3.Distance(from, to);
-                int count = (int)(span / spacing);
-                Vector3 Cord(int i) =>
-                    Vector3.Lerp(from, to, (float)i / count)
-                    - Vectors.Up * MathF.Sin(MathF.PI * i / count) * span * 0.06f;
-
-                for (int i = 0; i < count; i++)
+                Vector3[] cord = Cord(from, to, spacing);
+                for (int i = 0; i + 1 < cord.Length; i++)
                 {
-                    piece.Mesh.Beam(Cord(i), Cord(i + 1), width: 0.025f, height: 0.025f, Palette.Timber);
-                    hang(piece.Mesh, Cord(i), Cord(i + 1), Dyes[i % Dyes.Length]);
+                    piece.Mesh.Beam(cord[i], cord[i + 1], width: 0.025f, height: 0.025f, Palette.Timber);
+                    hang(piece.Mesh, cord[i], cord[i + 1], Dyes[i % Dyes.Length]);
                 }
             },
             seed: (int)from.Z

@@ -6,8 +6,11 @@ namespace Sangar.Content.Art.Scenery;
 /// </summary>
 public static class Hideout
 {
-    const float Width = 5.6f;
-    const float Depth = 4.6f;
+    public const float Width = 5.6f;
+    public const float Depth = 4.6f;
+
+    /// <summary>Metres to the top of its roof.</summary>
+    public const float Top = Height + 0.3f;
     const float Height = 3.2f;
     const float Thickness = 0.3f;
 
