@@ -15,6 +15,9 @@ sealed class LooseModels(Gpu gpu)
     /// <summary>What moves draws the eye, so its details are kept this many times as far as the scenery's.</summary>
     const float DetailReach = 1.4f;
 
+    /// <summary>Light added to the hands, so that a dark weapon still reads in the shade.</summary>
+    static readonly Vector3 HandsFill = new(0.22f, 0.2f, 0.18f);
+
     /// <summary>A plane that is a metre from every point.</summary>
     static readonly Vector4 NoCut = Vector4.UnitW;
 
@@ -144,7 +147,7 @@ sealed class LooseModels(Gpu gpu)
         program.Set("toWorld", part.Submesh == 0 ? toWorld : toWorld * stepBack);
         program.Set("tint", paint.Colour.AsVector());
         program.Set("materialTraits", new Vector4(paint.Glow, (int)paint.Finish, material.IsAdditive ? 0 : 1, 0));
-        program.Set("lampLight", lamplight.AsVector4());
+        program.Set("lampLight", (part.IsInHand ? lamplight + HandsFill : lamplight).AsVector4());
         program.Set("towardsLamps", towardsLamps.AsVector4());
         if (program == special)
             program.Set("cutPlane", cut ?? NoCut);
