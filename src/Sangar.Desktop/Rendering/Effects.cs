@@ -75,7 +75,7 @@ sealed class Effects(SpriteBatch batch, Viewpoint view, LampSet lamps)
     /// <summary>A wide halo and a hot core, brought forward so that the lamp's own housing does not cut into them.</summary>
     void AddGlare(Glare glare, float metres)
     {
-        Vector3 place = glare.Transform.Position;
+        Vector3 place = glare.Transform.ShownPosition;
         Vector3 centre = place + (view.Eye - place).Direction() * MathF.Min(glare.Radius, metres / 2);
         Vector3 colour = glare.Colour.AsVector().AsVector3();
         float strength = glare.Brightness * glare.Colour.A;

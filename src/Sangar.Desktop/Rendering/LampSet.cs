@@ -15,7 +15,7 @@ sealed class LampSet
         lamps.Clear();
         foreach (Lamp lamp in World.All<Lamp>())
             if (lamp.IsLive)
-                lamps.Add((lamp.Transform.Position, lamp.Light, lamp.Range));
+                lamps.Add((lamp.Transform.ShownPosition, lamp.Light, lamp.Range));
     }
 
     /// <summary>Becomes those lamps of another set whose light reaches into a box.</summary>

@@ -57,7 +57,7 @@ sealed class LooseModels(Gpu gpu)
     {
         foreach (Part part in casters)
         {
-            caster.Set("toMap", part.Model.Transform.ToWorld * worldToMap);
+            caster.Set("toMap", part.ToWorld * worldToMap);
             DrawFaces(part);
         }
     }
@@ -78,12 +78,13 @@ sealed class LooseModels(Gpu gpu)
 
     void Consider(Model model, Viewpoint view, Scenery scenery, SunShadows shadows)
     {
-        AxisBox bounds = model.Mesh!.Bounds.Transformed(model.Transform.ToWorld);
+        Matrix4x4 toWorld = model.Transform.ShownToWorld;
+        AxisBox bounds = model.Mesh!.Bounds.Transformed(toWorld);
         float metres = bounds.DistanceTo(view.Eye);
         float size = MathF.Max(bounds.Size.Length(), 2 * model.WholeSize);
         if (metres > view.Reach(model.Owner.Layer, size))
             return;
-        var whole = new Part(model, bounds, metres, IsInHand: view.Hands.Contains(model.Owner.Layer));
+        var whole = new Part(model, toWorld, bounds, metres, IsInHand: view.Hands.Contains(model.Owner.Layer));
         if (view.Frustum.Touches(bounds) && (whole.IsInHand || !scenery.Hides(bounds)))
             AddParts(
                 seen,
@@ -109,7 +110,7 @@ sealed class LooseModels(Gpu gpu)
     void AddParts(List<Part> parts, in Part whole, Vector4 viewer, float leastSize, float leastFacing = 0)
     {
         Model model = whole.Model;
-        if (!Matrix4x4.Invert(model.Transform.ToWorld, out Matrix4x4 toLocal))
+        if (!Matrix4x4.Invert(whole.ToWorld, out Matrix4x4 toLocal))
             return;
         LooseMesh mesh = meshes[model.Mesh!];
         Vector3 scale = Vector3.Abs(model.Transform.WorldScale);
@@ -142,9 +143,8 @@ sealed class LooseModels(Gpu gpu)
             : gpu.IsSoftware && paint.Finish == Finish.Plain && Viewpoint.IsSlight(size, part.Metres) ? cheap
             : plain;
         (Vector3 lamplight, Vector3 towardsLamps) = lamps.Around(part.Bounds.Centre);
-        Matrix4x4 toWorld = part.Model.Transform.ToWorld;
         program.Use();
-        program.Set("toWorld", part.Submesh == 0 ? toWorld : toWorld * stepBack);
+        program.Set("toWorld", part.Submesh == 0 ? part.ToWorld : part.ToWorld * stepBack);
         program.Set("tint", paint.Colour.AsVector());
         program.Set("materialTraits", new Vector4(paint.Glow, (int)paint.Finish, material.IsAdditive ? 0 : 1, 0));
         program.Set("lampLight", (part.IsInHand ? lamplight + HandsFill : lamplight).AsVector4());
@@ -157,7 +157,7 @@ sealed class LooseModels(Gpu gpu)
     void DrawFaces(in Part part) => part.Mesh!.Geometry.DrawIndexed(part.First, part.Count, indices);
 
     /// <summary>The chosen faces of one submesh of a model: a stretch of the picture's indices.</summary>
-    readonly record struct Part(Model Model, AxisBox Bounds, float Metres, bool IsInHand)
+    readonly record struct Part(Model Model, Matrix4x4 ToWorld, AxisBox Bounds, float Metres, bool IsInHand)
     {
         public LooseMesh? Mesh { get; init; }
         public int Submesh { get; init; }

@@ -44,7 +44,7 @@ sealed class Viewpoint(bool isSoftware)
     public void Follow(ViewCamera camera, Vector2 pixels)
     {
         Quaternion rotation = camera.ViewRotation;
-        Eye = camera.Transform.Position;
+        Eye = camera.Transform.ShownPosition;
         (Right, Up, Forward) = (
             rotation.Turn(Vectors.Right),
             rotation.Turn(Vectors.Up),

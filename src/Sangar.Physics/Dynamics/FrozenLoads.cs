@@ -42,6 +42,7 @@ internal sealed class FrozenLoads
         ref Load load = ref LoadOn(body);
         load.Pressure += force;
         load.Recoil += (impulse / body.Mass).Limited(speed);
+        load.FastestStriker = MathF.Max(load.FastestStriker, speed);
     }
 
     public void BreakOverloadedJoints(PhysicsWorld world)
@@ -52,7 +53,7 @@ internal sealed class FrozenLoads
             while (body.IsFrozen && Weakest(body.Joints) is { } joint && force / Bearing(body) > joint.BreakForce)
                 world.Break(joint, force / Bearing(body));
             if (body.Joints.Count < joints)
-                struckLoose.Add((body, load.Recoil));
+                struckLoose.Add((body, load.Recoil.Limited(load.FastestStriker)));
         }
         loads.Clear();
     }
@@ -87,5 +88,8 @@ internal sealed class FrozenLoads
         /// <summary>Contacts add up whatever their directions: a body squeezed from both sides is crushed.</summary>
         public float Pressure;
         public Vector3 Recoil;
+
+        /// <summary>Limits the sum of the recoils too, or each rank of chunks would throw the next one faster.</summary>
+        public float FastestStriker;
     }
 }

@@ -17,6 +17,10 @@ public sealed class Body : PhysicsPart
     Vector3 velocity;
     Vector3 angularVelocity;
 
+    /// <summary>The last step that moved it, and the poses between which it went.</summary>
+    [NotCopied]
+    (long Number, Pose From, Pose To)? lastStep;
+
     public float Mass
     {
         get;
@@ -91,6 +95,8 @@ public sealed class Body : PhysicsPart
 
     internal Skeleton? AnimatedSkeleton => IsKinematic ? Skeleton : null;
 
+    internal bool HasJustMoved => IsLive && lastStep?.Number == Space.StepCount;
+
     internal RigidBody Rigid => rigid ??= new(agreedPose = ScenePose) { Owner = this };
 
     private protected override Skeleton? DeferringSkeleton => AnimatedSkeleton;
@@ -117,7 +123,22 @@ public sealed class Body : PhysicsPart
         NoteChangeBelow(Transform);
     }
 
-    internal void NoteStep() => hasPoseToWrite = true;
+    internal void NoteStep() => (hasPoseToWrite, lastStep) = (true, (Space.StepCount, agreedPose, Rigid.Pose));
+
+    /// <summary>
+    /// Undoes a share of the last step, in world space. It turns about the centre of mass, since a fragment's origin
+    /// may be far from the fragment.
+    /// </summary>
+    internal Matrix4x4 Rewind(float share)
+    {
+        (_, Pose from, Pose to) = lastStep!.Value;
+        Vector3 centre = Rigid.LocalCentreOfMass;
+        Quaternion turn = Rotations.Blend(Quaternion.Identity, from.Rotation * to.Rotation.Inverse(), share);
+        Vector3 pivot = ScenePose.ToWorld(centre);
+        var rewind = Matrix4x4.CreateFromQuaternion(turn);
+        rewind.Translation = pivot - turn.Turn(pivot) + (from.ToWorld(centre) - to.ToWorld(centre)) * share;
+        return rewind;
+    }
 
     /// <summary>
     /// Takes the transform to where the step left the body; a body above goes first, as it carries this one.

@@ -13,6 +13,8 @@ sealed class PhysicsSpace(Layers layers)
     /// <summary>Made when first needed, by when the table of layers is complete.</summary>
     public PhysicsWorld World => field ??= new() { Layers = new(layer => layers.Partners(layer).Bits) };
 
+    public long StepCount { get; private set; }
+
     /// <summary>The parts whose counterparts are out of date.</summary>
     public List<PhysicsPart> Changed { get; } = [];
 
@@ -42,6 +44,7 @@ sealed class PhysicsSpace(Layers layers)
             if (Lagging[i].MattersToStep(World.Queries))
                 CatchUpSkeleton(i);
         World.Step(seconds);
+        StepCount++;
         WritePoses();
         AnnounceVisits();
         AnnounceImpacts();

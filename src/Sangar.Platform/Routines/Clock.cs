@@ -30,6 +30,9 @@ public static class Clock
     public static long FrameCount { get; private set; }
     public static double RealNow => FrameCount / 60.0;
 
+    /// <summary>The share of its last step by which the simulation is ahead of what is drawn.</summary>
+    internal static float StepAhead => 1 - (float)unsimulated / PhysicsDelta;
+
     /// <summary>How many <see cref="Standstill"/>s are switched on.</summary>
     internal static int Holds { get; set; }
 

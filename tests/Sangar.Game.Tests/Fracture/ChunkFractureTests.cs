@@ -12,6 +12,24 @@ public sealed class ChunkFractureTests : StageTest
     static ChunkNode[] Released => [.. Chunks.Where(chunk => chunk.Owner.Layer != Layer.FrozenChunks)];
 
     [Fact]
+    public void Several_boulders_throw_no_chunk_much_faster_than_they_fly()
+    {
+        const float speed = 22;
+        Breakables.Wall(default, yaw: 0, size: new(4, 3, 0.4f));
+        RunFrames();
+        for (int i = -2; i <= 2; i++)
+            Breakables.Boulder(new(0.7f * i, i % 2 == 0 ? 0.8f : 2, -2), Vectors.Forward * speed).Switch(true);
+
+        float fastest = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            RunFrames();
+            fastest = MathF.Max(fastest, Chunks.Max(chunk => chunk.Owner.Require<Body>().Velocity.Length()));
+        }
+        Assert.InRange(fastest, speed / 2, speed * 1.4f);
+    }
+
+    [Fact]
     public void A_wall_stands_until_a_boulder_holes_it_and_the_rubble_comes_to_rest()
     {
         new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(300, 1, 300), new(0, -0.5f, 0)) });

@@ -42,6 +42,35 @@ public sealed class PhysicsTests : StageTest
     }
 
     [Fact]
+    public void What_a_body_carries_is_shown_moving_evenly_between_steps()
+    {
+        // Like a wall's chunk, it is far from its origin.
+        Vector3 centre = new(30, 0, 0);
+        SceneObject chunk = new("Chunk");
+        chunk.Add(new Collider { Form = new Form.Sphere(0.5f, centre) });
+        Body body = chunk.Add(
+            new Body
+            {
+                UsesGravity = false,
+                Velocity = new(0, 0, 6),
+                AngularVelocity = new(0, 9, 0),
+            }
+        );
+        Transform mark = chunk.Child("Mark", centre).Transform;
+        RunFrames(3);
+
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Vector3 before = mark.ShownPosition;
+            RunFrames();
+            Assert.InRange(Vector3.Distance(mark.ShownPosition, before + body.Velocity * Clock.RealDelta), 0, 0.001f);
+        }
+        body.IsKinematic = true;
+        RunFrames(2);
+        Assert.Equal(mark.Position, mark.ShownPosition);
+    }
+
+    [Fact]
     public void A_falling_body_moves_its_object_and_both_sides_hear_the_landing()
     {
         Witness ground = Ground().Add<Witness>();
