@@ -35,12 +35,15 @@ public static class Layer
     /// <summary>As solid as walls, but left out of the navigation mesh, since they open.</summary>
     public const int Doors = 13;
 
+    /// <summary>The limbs of allies, who never bar the player's way or stop the player's shots.</summary>
+    public const int Allies = 14;
+
     public static LayerSet BlocksSight { get; } = LayerSet.Of(Default, Doors, FrozenChunks);
 
     public static LayerSet ShotByPlayer { get; } =
         LayerSet.Of(Default, Doors, People, Ragdolls, Breakables, FrozenChunks, Debris, Vehicles);
 
-    public static LayerSet ShotByOthers { get; } = ShotByPlayer.With(Player).Without(Ragdolls, Debris);
+    public static LayerSet ShotByOthers { get; } = ShotByPlayer.With(Player).With(Allies).Without(Ragdolls, Debris);
 
     public static Layers Table()
     {
@@ -54,6 +57,7 @@ public static class Layer
         layers.MeetsOnly(Ragdolls, LayerSet.Of(Default, Doors, Breakables, FrozenChunks, Vehicles));
         layers.MeetsOnly(Debris, LayerSet.Of(Default, Doors, FrozenChunks, Debris, Vehicles));
         layers.MeetsOnly(FrozenChunks, LayerSet.All.Without(FrozenChunks));
+        layers.MeetsOnly(Allies, LayerSet.Of(Triggers));
         return layers;
     }
 }

@@ -2,6 +2,7 @@ using Sangar.Content.Adverts;
 using Sangar.Content.Scenes;
 using Sangar.Content.Scenes.City;
 using Sangar.Content.Scenes.Desert;
+using Sangar.Content.Scenes.Mountain;
 using Sangar.Content.Scenes.Workshop;
 using Sangar.Content.Templates;
 using Sangar.Game;
@@ -22,6 +23,7 @@ public static class SangarGame
             [MainData.LoadingSceneName] = () => new Loading(),
             ["Workshop"] = () => new WorkshopScene(),
             [MainData.DesertSceneName] = () => new DesertLevel(),
+            [MainData.MountainSceneName] = () => new MountainLevel(),
             [MainData.CitySceneName] = () => new CityLevel(),
         };
 

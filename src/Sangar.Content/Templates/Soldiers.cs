@@ -68,7 +68,8 @@ public static class Soldiers
                 NPC_Cover_Distance_Shooter ally = Build(root, outfit, HandProps.AllyRifle, out Ragdoll ragdoll);
                 (ally.TotalHealth, ally.MinDamage, ally.MaxDamage) = (float.PositiveInfinity, 25, 25);
                 ally.MaxSpreadOffset = 0.04f;
-                ally.HitLayer = Layer.ShotByOthers.Without(Layer.Player);
+                ally.HitLayer = Layer.ShotByOthers.Without(Layer.Player, Layer.Allies);
+                ally.DefaultBodyLayer = Layer.Allies;
                 foreach (SceneObject limb in ragdoll.Limbs)
                     limb.Require<HitBox>().Character = false;
             }

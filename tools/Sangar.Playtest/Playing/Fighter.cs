@@ -1,4 +1,5 @@
 using Sangar.Content;
+using Sangar.Game.Missions;
 using Sangar.Game.Npc;
 using Sangar.Game.Player;
 
@@ -79,6 +80,8 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
         {
             Head(marker.Position, marker.Position, within: marker.Parent is null ? 0.7f : 3, ref intent);
             intent.Runs = Errands.IsUrgent;
+            if (intent.Walk == Vector2.Zero && World.First<Bomb>() is { } bomb)
+                gunner.Watch(bomb.Transform.Position, ref intent);
         }
     }
 
