@@ -14,7 +14,13 @@ public static class Highlands
     [
         (0, 0),
         (0.02f, 0.2f),
-        (0.04f, 0.32f),(0.42f, 0.38f),(0.36f, 0.52f),(0.42f, 0.63f),(0.8f, 0.69f),(0.74f, 0.84f),(0.74f, 0.95f),
+        (0.04f, 0.32f),
+        (0.42f, 0.38f),
+        (0.36f, 0.52f),
+        (0.42f, 0.63f),
+        (0.8f, 0.69f),
+        (0.74f, 0.84f),
+        (0.74f, 0.95f),
         (1, 1),
     ];
 
@@ -146,8 +152,13 @@ public static class Highlands
                 {
                     // The two edges of a ledge stray together, so that it stays level enough for snow.
                     float Stray(float size, int layer) => Noise.At(point.X + layer * 31, point.Z, size) - 0.5f;
-                    float setBack = bed.SetBack + Stray(size: 2, index) * 0.22f + Stray(size: 2.2f, (index + 1) / 3) * 0.2f + Stray(size: 2.6f, layer: 0) * 0.6f;
-                    float height = bed.Height + (bed.Height is > 0 and < 0.9f ? Stray(size: 6, (index + 1) / 3) * 0.2f : 0);
+                    float setBack =
+                        bed.SetBack
+                        + Stray(size: 2, index) * 0.22f
+                        + Stray(size: 2.2f, (index + 1) / 3) * 0.2f
+                        + Stray(size: 2.6f, layer: 0) * 0.6f;
+                    float height =
+                        bed.Height + (bed.Height is > 0 and < 0.9f ? Stray(size: 6, (index + 1) / 3) * 0.2f : 0);
                     return (point + back * lean * setBack) with { Y = float.Lerp(low, brow.Y, height) };
                 }
             ),
@@ -206,7 +217,14 @@ public static class Highlands
             piece =>
             {
                 MeshBuilder mesh = piece.Mesh;
-                mesh.Blob(new(0, 0.35f, 0), new(1.1f, 0.85f, 0.9f), Granite, roundness: 0.7f, roughness: 0.13f, sides: 7);
+                mesh.Blob(
+                    new(0, 0.35f, 0),
+                    new(1.1f, 0.85f, 0.9f),
+                    Granite,
+                    roundness: 0.7f,
+                    roughness: 0.13f,
+                    sides: 7
+                );
                 mesh.Blob(new(0, 1, 0), new(0.98f, 0.32f, 0.8f), Snow, roughness: 0.1f, softness: 0.6f, sides: 7);
                 piece.Solid(new(0, -0.4f, 0), new(1.75f, 1.6f, 1.45f));
             },

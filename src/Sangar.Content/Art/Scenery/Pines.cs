@@ -9,7 +9,8 @@ public static class Pines
     [Pine(height: 7, tiers: 5, boughs: 7), Pine(height: 9, tiers: 6, boughs: 7), Pine(height: 11, tiers: 7, boughs: 7)];
 
     /// <summary>A third of the triangles, for the forests that nobody walks in.</summary>
-    public static Template[] Far { get; } = [Pine(height: 8, tiers: 3, boughs: 4), Pine(height: 11, tiers: 4, boughs: 4)];
+    public static Template[] Far { get; } =
+    [Pine(height: 8, tiers: 3, boughs: 4), Pine(height: 11, tiers: 4, boughs: 4)];
 
     public static Template[] Saplings { get; } =
     [Piece.Clutter("Sapling", mesh => DrawCrown(mesh, height: 1.3f, tiers: 3, boughs: 5))];

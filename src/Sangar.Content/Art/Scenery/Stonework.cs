@@ -257,7 +257,14 @@ public static class Stonework
             mesh.Lathe(top, Highlands.Snow, [(0.42f, 0.8f), (0, 1.15f)], sides: 4);
             piece
                 .Root.Child("Lantern", top + Vectors.Up * 0.45f)
-                .Add(new Glare { Colour = Lamplight.Colour, Radius = 0.9f, Brightness = 0.5f });
+                .Add(
+                    new Glare
+                    {
+                        Colour = Lamplight.Colour,
+                        Radius = 0.9f,
+                        Brightness = 0.5f,
+                    }
+                );
         }
     }
 

@@ -56,7 +56,13 @@ public static class Timberwork
                 Vector3 Deck(float z) => new(0, 0.08f - Sag * MathF.Max(0, 1 - MathF.Pow(z / (length * 0.38f), 2)), z);
 
                 foreach (float z in Facades.Bays(length, bayWidth: 0.42f))
-                    mesh.Beam(Deck(z - 0.18f), Deck(z + 0.18f), FootbridgeWidth, 0.06f, mesh.Varied(Palette.Plank, 0.16f));
+                    mesh.Beam(
+                        Deck(z - 0.18f),
+                        Deck(z + 0.18f),
+                        FootbridgeWidth,
+                        0.06f,
+                        mesh.Varied(Palette.Plank, 0.16f)
+                    );
                 for (float span = 0; span < Spans; span++)
                 {
                     Vector3 from = Deck((span / Spans - 0.5f) * length);
@@ -86,7 +92,11 @@ public static class Timberwork
                 using (mesh.At(yaw: 90))
                 {
                     mesh.Slab([(-1.6f, -0.4f), (-1.5f, 0.8f), (0, 2.2f), (1.5f, 0.8f), (1.6f, -0.4f)], 3.6f, canvas);
-                    mesh.Slab([(-0.9f, 1.4f), (-0.85f, 1.52f), (0, 2.32f), (0.85f, 1.52f), (0.9f, 1.4f)], 3.5f, Highlands.Snow);
+                    mesh.Slab(
+                        [(-0.9f, 1.4f), (-0.85f, 1.52f), (0, 2.32f), (0.85f, 1.52f), (0.9f, 1.4f)],
+                        3.5f,
+                        Highlands.Snow
+                    );
                 }
                 mesh.Face(Palette.Gloom, new(-0.7f, -0.4f, -1.82f), new(0, 1.9f, -1.82f), new(0.7f, -0.4f, -1.82f));
                 piece.Solid(Vector3.Zero, new(3, 1.8f, 3.6f));
@@ -138,7 +148,11 @@ public static class Timberwork
         const float Footing = 1.2f;
         MeshBuilder mesh = piece.Mesh;
         piece.SolidBlock(new(0, -Footing, Side / 2), new(Side, Height + Footing, 0.5f), Stonework.Ashlar);
-        piece.SolidBlock(new(Side / 2 - 0.25f, -Footing, 0.6f), new(0.52f, Height + Footing, Side - 1.7f), Stonework.Ashlar);
+        piece.SolidBlock(
+            new(Side / 2 - 0.25f, -Footing, 0.6f),
+            new(0.52f, Height + Footing, Side - 1.7f),
+            Stonework.Ashlar
+        );
         foreach (int side in (int[])[-1, 1])
             piece.SolidBlock(
                 new(side * (Side / 2 - 0.2f), -Footing, 0.2f - Side / 2),
@@ -154,7 +168,14 @@ public static class Timberwork
         mesh.Lathe(lantern, flame, [(0, 0), (0.1f, 0), (0.14f, 0.28f)], sides: 5);
         mesh.Lathe(lantern, Palette.Iron, [(0.19f, 0.28f), (0.02f, 0.4f), (0.02f, 0.55f)], sides: 5);
         SceneObject light = piece.Root.Child("Lantern", lantern + Vectors.Up * 0.15f);
-        light.Add(new Glare { Colour = flame.Colour, Radius = 0.7f, Brightness = 0.5f });
+        light.Add(
+            new Glare
+            {
+                Colour = flame.Colour,
+                Radius = 0.7f,
+                Brightness = 0.5f,
+            }
+        );
         light.Add(new Lamp { Light = new(1.1f, 0.6f, 0.22f), Range = 6.5f });
     }
 
@@ -164,9 +185,21 @@ public static class Timberwork
         for (int stone = 0; stone < 9; stone++)
             using (mesh.At(yaw: stone * 40))
             {
-                mesh.Blob(new(0, 0.05f, 0.75f), new(0.27f, 0.2f, 0.2f), mesh.Varied(Highlands.Granite), sides: 5, bands: 3);
+                mesh.Blob(
+                    new(0, 0.05f, 0.75f),
+                    new(0.27f, 0.2f, 0.2f),
+                    mesh.Varied(Highlands.Granite),
+                    sides: 5,
+                    bands: 3
+                );
                 if (stone % 2 == 0)
-                    mesh.Tube(new(0, 0, 0.55f), new(0, 0.5f, 0.05f), radius: 0.07f, Palette.Timber.Shaded(0.6f), sides: 5);
+                    mesh.Tube(
+                        new(0, 0, 0.55f),
+                        new(0, 0.5f, 0.05f),
+                        radius: 0.07f,
+                        Palette.Timber.Shaded(0.6f),
+                        sides: 5
+                    );
             }
         mesh.Lathe(Vector3.Zero, Paint.Hex(0xff6a20, glow: 0.7f), [(0.65f, 0), (0, 0.18f)], sides: 8);
         piece.Solid(Vector3.Zero, new(1.4f, 0.6f, 1.4f));
@@ -177,9 +210,19 @@ public static class Timberwork
     static void DrawSignpost(Piece piece)
     {
         DrawPost(piece.Mesh, Vector3.Zero, height: 2.6f);
-        foreach ((float y, float yaw, Paint paint) in new[] { (2.25f, 70f, Palette.Madder), (1.8f, -115f, Palette.Turquoise) })
+        foreach (
+            (float y, float yaw, Paint paint) in new[]
+            {
+                (2.25f, 70f, Palette.Madder),
+                (1.8f, -115f, Palette.Turquoise),
+            }
+        )
             using (piece.Mesh.At(Vectors.Up * y, yaw))
-                piece.Mesh.Slab([(-0.3f, -0.15f), (-0.3f, 0.15f), (0.9f, 0.15f), (1.15f, 0), (0.9f, -0.15f)], 0.24f, paint);
+                piece.Mesh.Slab(
+                    [(-0.3f, -0.15f), (-0.3f, 0.15f), (0.9f, 0.15f), (1.15f, 0), (0.9f, -0.15f)],
+                    0.24f,
+                    paint
+                );
     }
 
     static void DrawSnowPole(MeshBuilder mesh)

@@ -35,11 +35,18 @@ sealed class Hunt
 
         // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to the
         // next, and is too short for wounds to heal.
-        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (2.8f, 3.2f, 2.6f, 3.1f);
+        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (
+            2.8f,
+            3.2f,
+            2.6f,
+            3.1f
+        );
         (gunship.Damage, gunship.MaxSpreadOffset, gunship.SmoothFollow) = (7, 0.2f, 1.1f);
 
         site.Put(Mount, gunFoot);
-        barrels = new SceneObject("Barrels").Add(new Model { Mesh = MeshBuilder.Make("Barrels", DrawBarrels) }).Transform;
+        barrels = new SceneObject("Barrels")
+            .Add(new Model { Mesh = MeshBuilder.Make("Barrels", DrawBarrels) })
+            .Transform;
         barrels.SetPose(gunFoot + Vectors.Up * 1.05f, Rotations.Looking(OverValley));
 
         Vector3 rock = gunFoot + new Vector3(42, 1 - PinnacleHeight, 5);
@@ -61,7 +68,7 @@ sealed class Hunt
                 scene.Pause(1);
                 scene.Say(radio, Gunship);
                 scene.Say(radio, RunInTheLulls);
-                
+
                 scene.Say(radio, ThereIsAGun);
             }
         );
@@ -69,7 +76,8 @@ sealed class Hunt
     public void CircleOverValley() => gunship.Offset = OverValley;
 
     /// <summary>The gunship is there and firing while the beat lasts, also when it is restored.</summary>
-    public void Rages(Beat beat) => beat.OnBegin.Wire(() => gunship.Owner.Switch(true), () => gunship.SetShooting(true));
+    public void Rages(Beat beat) =>
+        beat.OnBegin.Wire(() => gunship.Owner.Switch(true), () => gunship.SetShooting(true));
 
     public void Ends(Beat beat, Transform radio)
     {
@@ -136,7 +144,12 @@ sealed class Hunt
 
     static void DrawMount(Piece piece)
     {
-        piece.Mesh.Lathe(Vector3.Zero, Palette.Olive, [(0.75f, -0.2f), (0.7f, 0.25f), (0.28f, 0.4f), (0.22f, 0.95f)], sides: 8);
+        piece.Mesh.Lathe(
+            Vector3.Zero,
+            Palette.Olive,
+            [(0.75f, -0.2f), (0.7f, 0.25f), (0.28f, 0.4f), (0.22f, 0.95f)],
+            sides: 8
+        );
         for (int leg = 0; leg < 4; leg++)
             using (piece.Mesh.At(yaw: leg * 90 + 45))
                 piece.Mesh.Beam(new(0, 0.3f, 0.4f), new(0, 0, 1.4f), width: 0.18f, height: 0.16f, Palette.Iron);
@@ -151,7 +164,16 @@ sealed class Hunt
             {
                 mesh.Box(new(0.17f, 0, 0), new(0.24f, 0.3f, 1.3f), Palette.Iron, bevel: 0.03f);
                 mesh.Tube(new(0.17f, 0, 0.6f), Muzzle with { X = 0.17f }, radius: 0.05f, Palette.Iron);
-                mesh.Tube(new(0.17f, 0, Muzzle.Z - 0.35f), Muzzle with { X = 0.17f }, radius: 0.06f, Palette.Iron, endRadius: 0.1f);
+                mesh.Tube(
+                    new(0.17f, 0, Muzzle.Z - 0.35f),
+                    Muzzle with
+                    {
+                        X = 0.17f,
+                    },
+                    radius: 0.06f,
+                    Palette.Iron,
+                    endRadius: 0.1f
+                );
                 mesh.Box(new(0.5f, 0, 0), new(0.36f, 0.4f, 0.5f), Palette.Saffron.Shaded(0.8f), bevel: 0.02f);
                 mesh.Box(new(0.55f, -0.12f, 0.6f), new(0.55f, 0.55f, 0.05f), armour, bevel: 0.015f);
                 mesh.Tube(new(0.17f, -0.14f, -0.8f), new(0.17f, 0.14f, -0.72f), radius: 0.03f, Palette.Timber);

@@ -60,9 +60,14 @@ public sealed class MountainLevel : Scene
     {
         Transform head = squad.Captain.Head();
         Beat beat = mission.Next("The guard post");
-        beat.OnBegin.Wire(squad.Hold(Paths.Through("Sentry's round", site.At(4, -38), site.At(7.5f, -29), site.At(10, -38))));
+        beat.OnBegin.Wire(
+            squad.Hold(Paths.Through("Sentry's round", site.At(4, -38), site.At(7.5f, -29), site.At(10, -38)))
+        );
         beat.Cutscene(
-            firstSight: site.At(40, -10) with { Y = 10 },
+            firstSight: site.At(40, -10) with
+            {
+                Y = 10,
+            },
             scene =>
             {
                 scene.Caption(Place, seconds: 5);
@@ -90,14 +95,21 @@ public sealed class MountainLevel : Scene
         beat.IsCheckpoint();
         beat.Objective(ClimbThePass, bridgehead);
         beat.OnBegin.Wire(squad.FallIn, squad.SendCaptain(ahead));
-        beat.Talk(new(head, MyVillageToo), Line.OfPlayer(WhoIsTheVulture), new(head, NobodyHasSeenHim), new(head, OnlyOneBridge));
+        beat.Talk(
+            new(head, MyVillageToo),
+            Line.OfPlayer(WhoIsTheVulture),
+            new(head, NobodyHasSeenHim),
+            new(head, OnlyOneBridge)
+        );
         beat.OnEnd.Wire(squad.FallIn);
         beat.EndsAt(site.At(-4, 35), width: 56, depth: 4);
 
         Civilians.Busy(Outfits.Cook, Activity.Stirring, site.At(4.2f, 6.2f), yaw: -130);
         Civilians.Busy(Outfits.Weaver, Activity.Sweeping, site.At(-6.4f, 16), yaw: 140);
         NPC_Animation shepherd = Extra(Outfits.Elder, Activity.Idle, site.At(-4.4f, 3), yaw: 140);
-        Mission.Zone(beat.Root, site.At(0, -10), width: 40, depth: 4).OnEnter.Wire(() => shepherd.PlayClip(nameof(Activity.Waving)));
+        Mission
+            .Zone(beat.Root, site.At(0, -10), width: 40, depth: 4)
+            .OnEnter.Wire(() => shepherd.PlayClip(nameof(Activity.Waving)));
     }
 
     void BridgeFight()
@@ -152,17 +164,23 @@ public sealed class MountainLevel : Scene
     void Counterattack()
     {
         Vector3 tollHouse = site.At(7, 93);
+        Beat warning = mission.Next("Load the shotgun");
+        warning.Plays(Fight);
+        warning.Objective(TakeCover, site.At(5, 94.5f));
+        warning.Talk(new Line(squad.Radio, MoreOfThem));
+        warning.Chain((4.5f, warning.End));
+        site.Put(Stonework.Breastwork, 5, 96, yaw: -8);
+
         Beat beat = mission.Next("The counterattack");
-        beat.Plays(Fight);
         beat.Objective(HoldTheYard, site.At(2, 103) + OverTheFight);
-        beat.Talk(new Line(squad.Radio, MoreOfThem));
+
         WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 3, outposts.TollHideouts);
 
         // These come to close quarters, where the shotgun tells.
-        raiders.DangerDistance = 4;
+        raiders.DangerDistance = 6;
         new Battlefield(site, raiders, tollHouse)
             .Low(Timberwork.Woodpile, 8, 102, depth: 1.1f)
-            .Posts((3, 99), (-1, 96), (10, 100), (0, 102));
+            .Posts((2, 101), (-2, 99.5f), (11, 103), (-1, 104));
         Squad.Fights(beat, raiders).Post(site.At(-1.5f, 84), site.At(3.5f, 85), site.At(-6, 86), site.At(9, 86));
 
         var gate = Gate.Swinging(outposts.TollGate, Outposts.TollGateWidth, height: 4.2f, Palette.Timber);
@@ -172,8 +190,9 @@ public sealed class MountainLevel : Scene
 
     void AlongTheRidge()
     {
-        
-        Action holdBridge = squad.Hold(Paths.Through("Bridge round", site.At(-3, 92), site.At(3.5f, 84), site.At(4, 98)));
+        Action holdBridge = squad.Hold(
+            Paths.Through("Bridge round", site.At(-3, 92), site.At(3.5f, 84), site.At(4, 98))
+        );
         var hunt = new Hunt(mission, site, gunFoot: site.At(13, 206.5f));
 
         Beat approach = mission.Next("To the ridge");
@@ -227,7 +246,11 @@ public sealed class MountainLevel : Scene
 
         Beat collapse = mission.Next("The wall falls");
         Action breached = mission.Lasting("Wall breached", wall.RemoveStack, wall.GiveWay);
-        collapse.Chain((0.2f, () => Effects.StoneBurst.Spawn(outposts.Breach + Vectors.Up * 2)), (1, breached), (1, collapse.End));
+        collapse.Chain(
+            (0.2f, () => Effects.StoneBurst.Spawn(outposts.Breach + Vectors.Up * 2)),
+            (1, breached),
+            (1, collapse.End)
+        );
     }
 
     void FortFight()

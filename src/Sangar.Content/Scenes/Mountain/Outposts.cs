@@ -31,7 +31,8 @@ sealed class Outposts(Site site)
     public Vector3 Breach => site.At(-7, FortFront);
 
     /// <summary>The middles of the roofs along the ridge.</summary>
-    public Vector3[] Sheds => [site.At(6.5f, 129), site.At(-1.5f, 146), site.At(7.5f, 164), site.At(-0.5f, 182), site.At(6, 199)];
+    public Vector3[] Sheds =>
+        [site.At(6.5f, 129), site.At(-1.5f, 146), site.At(7.5f, 164), site.At(-0.5f, 182), site.At(6, 199)];
 
     public Vector3[] TollHideouts { get; private set; } = [];
     public Vector3[] FortHideouts { get; private set; } = [];
@@ -88,7 +89,11 @@ sealed class Outposts(Site site)
         site.Put(Stonework.Bridge(Length, GorgeDepth), new Vector3(0, RimHeight, Middle));
         site.Put(Timberwork.Footbridge(Length), site.At(FootbridgeX, NearRim) with { Z = Middle });
 
-        (float X, float HalfWidth)[] crossings = [(FootbridgeX, Timberwork.FootbridgeWidth / 2), (0, Stonework.BridgeWidth / 2)];
+        (float X, float HalfWidth)[] crossings =
+        [
+            (FootbridgeX, Timberwork.FootbridgeWidth / 2),
+            (0, Stonework.BridgeWidth / 2),
+        ];
         foreach ((float x, float half) in crossings)
         foreach (int side in (int[])[-1, 1])
             site.Fence(new Outline((x + side * half, NearRim), (x + side * half, FarRim)));
@@ -130,7 +135,16 @@ sealed class Outposts(Site site)
             site.Put(Timberwork.SnowShed, shed);
             site.Put(Goods.RedBarrel, shed.X + 1.5f, shed.Z + 1.8f);
         }
-        site.PutAny(Highlands.Boulders, (-4, 120), (7, 140), (-4, 159), (7.5f, 174), (-8.5f, 190), (-14, 207), (16, 210));
+        site.PutAny(
+            Highlands.Boulders,
+            (-4, 120),
+            (7, 140),
+            (-4, 159),
+            (7.5f, 174),
+            (-8.5f, 190),
+            (-14, 207),
+            (16, 210)
+        );
         site.PutAny(Pines.Near, (-17, 213), (-8.5f, 196));
         site.Put(Highlands.Pinnacle(radius: 4, height: 36), -34, 160);
         site.Put(Highlands.Pinnacle(radius: 3, height: 27), -27, 186);
@@ -141,13 +155,27 @@ sealed class Outposts(Site site)
         const float GateWidth = 4;
         Vector3 gate = site.At(8, FortFront);
         site.Put(Stonework.Gatehouse(width: 9, height: 8, GateWidth, wayHeight: 5), gate);
-        
+
         // It never opens, so the navigation mesh must not lead through it.
         foreach (Collider leaf in Gate.Swinging(gate, GateWidth, height: 5, Palette.Iron).Root.AllBelow<Collider>())
             leaf.Owner.Layer = Layer.Default;
         site.Run(Stonework.Rampart, (Breach.X + BreachWidth / 2, FortFront), (3.5f, FortFront));
-        site.Run(Stonework.Rampart, (12.5f, FortFront), (20, FortFront), (20, 258), (-20, 258), (-20, FortFront), (Breach.X - BreachWidth / 2, FortFront));
-        site.PutAny([Stonework.Tower(radius: 2.9f, height: 11)], (-20, FortFront), (20, FortFront), (-20, 258), (20, 258));
+        site.Run(
+            Stonework.Rampart,
+            (12.5f, FortFront),
+            (20, FortFront),
+            (20, 258),
+            (-20, 258),
+            (-20, FortFront),
+            (Breach.X - BreachWidth / 2, FortFront)
+        );
+        site.PutAny(
+            [Stonework.Tower(radius: 2.9f, height: 11)],
+            (-20, FortFront),
+            (20, FortFront),
+            (-20, 258),
+            (20, 258)
+        );
         site.Put(Stonework.Keep(width: 13, depth: 9), 0, 256);
         site.Put(Stonework.Tower(radius: 2.8f, height: 19), -6.5f, 259);
     }
@@ -161,8 +189,17 @@ sealed class Outposts(Site site)
         site.Put(Timberwork.Campfire, 4, 247.5f);
         site.Put(Defences.Banner, -4.5f, 250, yaw: 190);
         site.Put(Cloths.Bunting(site.At(-19, 232, above: 5), site.At(-5, 251.4f, above: 6.4f)));
-        site.PutAny([Goods.RedBarrel, Goods.BlueBarrel], (17.6f, 227), (18.2f, 227.8f), (-17.8f, 228), (7.8f, 250.6f), (-8, 250.6f));
-        foreach ((float x, float z) in new[] { (-1f, 234f), (0.1f, 234.4f), (-14, 230), (13, 237), (-7.4f, 247), (15, 226) })
+        site.PutAny(
+            [Goods.RedBarrel, Goods.BlueBarrel],
+            (17.6f, 227),
+            (18.2f, 227.8f),
+            (-17.8f, 228),
+            (7.8f, 250.6f),
+            (-8, 250.6f)
+        );
+        foreach (
+            (float x, float z) in new[] { (-1f, 234f), (0.1f, 234.4f), (-14, 230), (13, 237), (-7.4f, 247), (15, 226) }
+        )
             Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
     }
 }

@@ -48,9 +48,39 @@ static class Slopes
         (-70, 126),
     ];
 
-    static readonly (float X, float Z)[] PassBrink = [(15, -68), (13, -44), (19, -24), (16, -4), (14, 16), (20, 36), (20, NearRim)];
-    static readonly (float X, float Z)[] EastBrink = [(20, 112), (11, 117), (13, 130), (6, 146), (13, 164), (7, 182), (13, 197), (20, 206), (20, 222)];
-    static readonly (float X, float Z)[] WestBrink = [(-20, 222), (-20, 208), (-10, 198), (-11, 182), (-5, 164), (-12, 146), (-5, 130), (-8, 112)];
+    static readonly (float X, float Z)[] PassBrink =
+    [
+        (15, -68),
+        (13, -44),
+        (19, -24),
+        (16, -4),
+        (14, 16),
+        (20, 36),
+        (20, NearRim),
+    ];
+    static readonly (float X, float Z)[] EastBrink =
+    [
+        (20, 112),
+        (11, 117),
+        (13, 130),
+        (6, 146),
+        (13, 164),
+        (7, 182),
+        (13, 197),
+        (20, 206),
+        (20, 222),
+    ];
+    static readonly (float X, float Z)[] WestBrink =
+    [
+        (-20, 222),
+        (-20, 208),
+        (-10, 198),
+        (-11, 182),
+        (-5, 164),
+        (-12, 146),
+        (-5, 130),
+        (-8, 112),
+    ];
 
     static readonly Outline Massif = new Outline([.. CliffFoot, (-900, 126), (-900, -130)]).Closed();
     static readonly Outline Shelf = new Outline([
@@ -65,8 +95,29 @@ static class Slopes
         (-900, 120),
     ]).Closed();
 
-    static readonly Outline PassRoad = new Outline((5, -130), (3, -62), (1, -42), (9, -24), (4, -6), (-2, 10), (10, 32), (0, 46), (0, NearRim)).Rounded();
-    static readonly Outline RidgeRoad = new Outline((0, FarRim), (0, 100), (2, 112), (1, 130), (-7, 146), (2, 164), (-6, 182), (-1, 200), (8, 212), (8, 232)).Rounded();
+    static readonly Outline PassRoad = new Outline(
+        (5, -130),
+        (3, -62),
+        (1, -42),
+        (9, -24),
+        (4, -6),
+        (-2, 10),
+        (10, 32),
+        (0, 46),
+        (0, NearRim)
+    ).Rounded();
+    static readonly Outline RidgeRoad = new Outline(
+        (0, FarRim),
+        (0, 100),
+        (2, 112),
+        (1, 130),
+        (-7, 146),
+        (2, 164),
+        (-6, 182),
+        (-1, 200),
+        (8, 212),
+        (8, 232)
+    ).Rounded();
 
     public static Site Lay()
     {
@@ -75,7 +126,13 @@ static class Slopes
         site.Terrain.Lay(Substance.Snow, Cover);
         foreach (Outline road in (Outline[])[PassRoad, RidgeRoad])
         foreach (float offset in (float[])[-0.85f, 0.85f])
-            site.Terrain.Drape(road, offset, width: 0.65f, Paint.Hex(0xa4a4b4, Finish.Rough), Paint.Hex(0xd8dce8, Finish.Rough));
+            site.Terrain.Drape(
+                road,
+                offset,
+                width: 0.65f,
+                Paint.Hex(0xa4a4b4, Finish.Rough),
+                Paint.Hex(0xd8dce8, Finish.Rough)
+            );
         RaiseCliffs(site);
         RaisePeaks(site);
         site.Railing(new Outline([(-14, -68), .. PassBrink]));
@@ -98,11 +155,32 @@ static class Slopes
 
         site.Strew(Pines.Near, tries: 480, Playground, spot => IsWooded(spot, from: 2.5f, to: 12), largest: 1.1f);
         site.Strew(Pines.Far, tries: 1500, Forest, spot => IsWooded(spot, from: 12, to: 90), largest: 1.5f);
-        site.Strew(Highlands.Boulders, tries: 300, Playground, spot => !IsOnShelf(spot, margin: 2) && IsOnShelf(spot, margin: 6), largest: 1.8f);
+        site.Strew(
+            Highlands.Boulders,
+            tries: 300,
+            Playground,
+            spot => !IsOnShelf(spot, margin: 2) && IsOnShelf(spot, margin: 6),
+            largest: 1.8f
+        );
         site.Strew(Rocks.Pebbles(Highlands.Granite), tries: 600, Trodden, IsVerge, largest: 2);
-        site.Strew(Plants.DryGrass[1..], tries: 1500, Trodden, spot => IsVerge(spot) && Noise.At(spot.X, spot.Z, size: 5) > 0.55f);
-        site.Strew(Pines.Saplings, tries: 200, Trodden, spot => IsVerge(spot) && RoadDistance(spot.X, spot.Z) > 7 && spot.Z < 205);
-        foreach ((Vector3 point, Vector3 heading) in PassRoad.Walk(spacing: 3).Concat(RidgeRoad.Walk(spacing: 3)).Where((_, i) => i % 5 == 2))
+        site.Strew(
+            Plants.DryGrass[1..],
+            tries: 1500,
+            Trodden,
+            spot => IsVerge(spot) && Noise.At(spot.X, spot.Z, size: 5) > 0.55f
+        );
+        site.Strew(
+            Pines.Saplings,
+            tries: 200,
+            Trodden,
+            spot => IsVerge(spot) && RoadDistance(spot.X, spot.Z) > 7 && spot.Z < 205
+        );
+        foreach (
+            (Vector3 point, Vector3 heading) in PassRoad
+                .Walk(spacing: 3)
+                .Concat(RidgeRoad.Walk(spacing: 3))
+                .Where((_, i) => i % 5 == 2)
+        )
             if (point.Z is > -40 and < 40 or > 116 and < 210)
                 site.Put(Timberwork.SnowPole, site.Terrain.Under(point + Vector3.Cross(heading, Vectors.Up) * 2.6f));
     }
@@ -128,7 +206,9 @@ static class Slopes
         };
 
     static bool IsOnShelf(Vector3 spot, float margin) =>
-        Shelf.DistanceOutside(spot.X, spot.Z) < margin && Massif.DistanceOutside(spot.X, spot.Z) > 0 && !IsInGorge(spot.Z);
+        Shelf.DistanceOutside(spot.X, spot.Z) < margin
+        && Massif.DistanceOutside(spot.X, spot.Z) > 0
+        && !IsInGorge(spot.Z);
 
     static bool IsInGorge(float z) => z is > NearRim and < FarRim;
 
@@ -136,17 +216,32 @@ static class Slopes
 
     static float Height(float x, float z)
     {
-        float road = RimHeight * Scalar.SmoothStep(-48, 44, z) + (FortHeight - RimHeight) * Scalar.SmoothStep(108, 208, z);
-        float ledge = x < LedgeEdge ? LedgeHeight * Scalar.SmoothStep(30, 50, z) * (1 - Scalar.SmoothStep(92, 110, z)) : 0;
-        float drifts = (Noise.At(x, z, size: 6) - 0.5f) * (z < 28 ? 0.8f : z is > 116 and < 200 ? 0.4f : 0) * Scalar.SmoothStep(2, 7, RoadDistance(x, z));
+        float road =
+            RimHeight * Scalar.SmoothStep(-48, 44, z) + (FortHeight - RimHeight) * Scalar.SmoothStep(108, 208, z);
+        float ledge =
+            x < LedgeEdge ? LedgeHeight * Scalar.SmoothStep(30, 50, z) * (1 - Scalar.SmoothStep(92, 110, z)) : 0;
+        float drifts =
+            (Noise.At(x, z, size: 6) - 0.5f)
+            * (
+                z < 28 ? 0.8f
+                : z is > 116 and < 200 ? 0.4f
+                : 0
+            )
+            * Scalar.SmoothStep(2, 7, RoadDistance(x, z));
         float outside = Shelf.DistanceOutside(x, z);
-        float fall = Scalar.SmoothStep(1.5f, 12, outside) * 6 + Scalar.SmoothStep(4, 110, outside) * (36 + Noise.At(x, z, size: 45) * 26);
+        float fall =
+            Scalar.SmoothStep(1.5f, 12, outside) * 6
+            + Scalar.SmoothStep(4, 110, outside) * (36 + Noise.At(x, z, size: 45) * 26);
         float shelf = road + ledge + drifts - fall;
         if (IsInGorge(z))
             shelf = MathF.Min(shelf, RimHeight - GorgeDepth);
 
         float inside = -Massif.DistanceOutside(x, z);
-        float heights = road + 10 + Noise.At(x, z, size: 17) * 8 + Math.Clamp(inside - 9, 0, 110) * (0.3f + Noise.At(x, z, size: 60) * 0.3f);
+        float heights =
+            road
+            + 10
+            + Noise.At(x, z, size: 17) * 8
+            + Math.Clamp(inside - 9, 0, 110) * (0.3f + Noise.At(x, z, size: 60) * 0.3f);
         return float.Lerp(shelf, heights, Scalar.SmoothStep(4, 7, inside));
     }
 
@@ -155,7 +250,10 @@ static class Slopes
         Colour snow = Colour.Blend(Highlands.Snow.Colour, Colour.Hex(0xdce4f2), Noise.At(point.X, point.Z, size: 8));
         float trodden = 1 - Scalar.SmoothStep(1.2f, 3.4f, RoadDistance(point.X, point.Z));
         float bare = Shelf.DistanceOutside(point.X, point.Z) > 3 ? 1 - Scalar.SmoothStep(0.6f, 0.74f, normal.Y) : 0;
-        return new(Colour.Blend(Colour.Blend(snow, Colour.Hex(0xd8dce8), trodden), Highlands.Granite.Colour, bare), Finish.Sand);
+        return new(
+            Colour.Blend(Colour.Blend(snow, Colour.Hex(0xd8dce8), trodden), Highlands.Granite.Colour, bare),
+            Finish.Sand
+        );
     }
 
     static void RaiseCliffs(Site site)
@@ -168,7 +266,13 @@ static class Slopes
         site.Cliff(new Outline((LedgeEdge + 1.9f, FarRim), (LedgeEdge + 1.9f, 105)), lean: 1.1f, depth: 3);
 
         const float Middle = (NearRim + FarRim) / 2;
-        site.Terrain.Drape(new Outline((-34, Middle), (0, Middle + 1), (30, Middle - 1), (70, Middle)), offset: 0, width: 8, Highlands.Ice, Highlands.Ice.Shaded(1.2f));
+        site.Terrain.Drape(
+            new Outline((-34, Middle), (0, Middle + 1), (30, Middle - 1), (70, Middle)),
+            offset: 0,
+            width: 8,
+            Highlands.Ice,
+            Highlands.Ice.Shaded(1.2f)
+        );
         site.Put(Highlands.Icefall(width: 7, height: 34), new Vector3(-36.5f, 22, Middle), yaw: -90);
     }
 

@@ -29,7 +29,13 @@ sealed class WeakWall
     {
         this.foot = foot;
         Paint patch = Paint.Hex(0xb89474, Finish.Masonry);
-        FractureThis wall = Breakables.Wall(foot + Vectors.Up * 0.02f, yaw: 0, new(width - 0.04f, Height, 0.6f), chunks: 130, patch);
+        FractureThis wall = Breakables.Wall(
+            foot + Vectors.Up * 0.02f,
+            yaw: 0,
+            new(width - 0.04f, Height, 0.6f),
+            chunks: 130,
+            patch
+        );
         wall.anchor = Anchor.Left | Anchor.Right;
 
         // The navigation mesh is to lead through the wall, and over the place of the stack.
