@@ -119,8 +119,8 @@ sealed class Renderer
             scenery = new Scenery(gpu, air.Playground, lamps);
             shadows.CastScenery(scenery, air);
 
-            // The last scene and the bake leave much behind. Better to clear it up now than in a fight.
-            GC.Collect();
+            // The last scene and the bake leave much behind. Better to give it back now than in a fight.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         if (scenery.NoticeChanges() is { } changed)
             shadows.Mend(scenery, changed);
