@@ -30,6 +30,7 @@ static class Program
 
     static void Play(Options options)
     {
+        Precompiler.Begin();
         StageSetup setup = SangarGame.Setup(options.DataFolder, options.Services) with
         {
             Seed = options.Seed,

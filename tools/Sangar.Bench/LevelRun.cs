@@ -1,3 +1,4 @@
+using Sangar.Desktop.Hosting;
 using Sangar.Playtest;
 
 namespace Sangar.Bench;
@@ -13,6 +14,8 @@ internal sealed class LevelRun : IDisposable
     {
         if (!PlaytestOptions.Levels.Contains(level))
             throw new InvalidDataException($"Name one of the levels: {string.Join(", ", PlaytestOptions.Levels)}.");
+        // The load races the precompiler, as when the game is started on this level.
+        Precompiler.Begin();
         this.level = level;
         playthrough = new Playthrough(new PlaytestOptions(level));
         Stage.SceneBuilt += _ => builtInFrame = Clock.FrameCount;

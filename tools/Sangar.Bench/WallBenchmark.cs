@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Project.Scripts.Fractures;
 using Sangar.Content;
 using Sangar.Content.Templates;
+using Sangar.Desktop.Hosting;
 
 namespace Sangar.Bench;
 
@@ -12,9 +13,10 @@ internal static class WallBenchmark
     const int CollapseSteps = 500;
     const int Walls = 5;
 
-    /// <summary>The medians over several walls, after a first that also pays for compiling the code.</summary>
+    /// <summary>The medians over several walls, after a first that is made while the code is still being compiled.</summary>
     public static JsonObject Run()
     {
+        Precompiler.Begin();
         Figures cold = Measure(seed: 0);
         Figures[] warm = [.. Enumerable.Range(1, Walls).Select(Measure)];
         double Median(Func<Figures, double> figure) => Timing.Rounded(Timing.Percentile([.. warm.Select(figure)], 0.5));
