@@ -37,6 +37,7 @@ public sealed class Cutscene
         beat.OnBegin.Wire(() =>
         {
             beat.Mission.Screen.ShowLetterbox(true);
+            ShowHands(false);
             player.Locks.LockheMoving(true);
             player.Locks.LockTheShooting(true);
             player.Locks.OverrideLook(gaze.Transform);
@@ -110,6 +111,7 @@ public sealed class Cutscene
         Do(() =>
         {
             screen.ShowLetterbox(false);
+            ShowHands(true);
             player.Locks.Release();
             player.Movement.WalkingSpeed = walkingSpeed;
             beat.End();
@@ -136,6 +138,12 @@ public sealed class Cutscene
                 ],
             }
         );
+    }
+
+    void ShowHands(bool areShown)
+    {
+        foreach (Model model in player.View.Camera.Owner.AllBelow<Model>(includeInactive: true))
+            model.IsEnabled = areShown;
     }
 
     void Speak(Wording text, int? speaker)

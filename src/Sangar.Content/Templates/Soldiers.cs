@@ -15,9 +15,9 @@ public static class Soldiers
     public static IReadOnlyList<Template> Raiders { get; } =
     [MakeRaider(Outfits.MaskedRaider), MakeRaider(Outfits.RedRaider), MakeRaider(Outfits.BeardedRaider)];
 
-    /// <summary>The Vulture's best, who take half as many shots again.</summary>
-    public static Template Bodyguard { get; } = MakeRaider(Outfits.Bodyguard, health: 150);
-    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 600);
+    /// <summary>The Vulture's best, who take a shot more and hit far harder.</summary>
+    public static Template Bodyguard { get; } = MakeRaider(Outfits.Bodyguard, health: 130, damage: 13);
+    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 17);
 
     /// <summary>
     /// Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.
@@ -42,14 +42,14 @@ public static class Soldiers
         return soldier;
     }
 
-    static Template MakeRaider(Outfit outfit, float health = 100) =>
+    static Template MakeRaider(Outfit outfit, float health = 100, float damage = 7.5f) =>
         new(
             outfit.Name,
             root =>
             {
                 root.Tag = Tags.Raider;
                 NPC_Cover_Distance_Shooter raider = Build(root, outfit, HandProps.RaiderRifle, out Ragdoll ragdoll);
-                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (health, 7.5f, 7);
+                (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (health, damage, damage - 0.5f);
                 raider.HitLayer = Layer.ShotByOthers;
                 foreach (SceneObject limb in ragdoll.Limbs)
                 {

@@ -52,7 +52,7 @@ public sealed record Shop(string Sign, Paint Colour, Action<MeshBuilder, float> 
                 Glow = 0.2f,
             }
         );
-        mesh.Write(Sign, new(0, 3.72f, -0.21f), height: 0.7f, Paint.Hex(0xfff0c8, glow: 0.9f));
+        mesh.Write(Sign, new(0, 3.72f, -0.21f), height: 0.76f, Paint.Hex(0xfff0c8, glow: 0.9f));
         if (hasAwning)
             using (mesh.At(new Vector3(window.X, 0.3f, 0)))
                 Cloths.Canopy(mesh, window.Width + 0.4f, depth: 1.3f, Colour);

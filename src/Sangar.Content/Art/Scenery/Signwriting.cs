@@ -5,7 +5,7 @@ public static class Signwriting
 {
     /// <summary>Glyphs are drawn on a grid whose x runs leftwards. A line of writing is this many cells high.</summary>
     const float LineCells = 6;
-    const float StrokeCells = 0.62f;
+    const float StrokeCells = 0.7f;
     const float GapCells = 1.3f;
 
     static readonly Vector2[] Stem = [new(0, 0), new(0, 3.8f)];

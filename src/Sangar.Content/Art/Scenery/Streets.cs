@@ -10,7 +10,7 @@ public static class Streets
     static readonly Paint RoadPaint = Paint.Hex(0xe8e4d8);
     static readonly Paint Leaves = Paint.Hex(0x4c8838);
 
-    public static Paint Asphalt { get; } = Paint.Hex(0x62606c, Finish.Rough);
+    public static Paint Asphalt { get; } = Paint.Hex(0x6c6a72, Finish.Rough);
     public static Paint Flagstones { get; } = Paint.Hex(0xb8a498, Finish.Masonry);
 
     public static Template[] PlaneTrees { get; } =
@@ -259,7 +259,7 @@ public static class Streets
             piece =>
             {
                 piece.Mesh.Block(new(0, height, -depth), new(length, 0.4f, 0.4f), Palette.Timber);
-                piece.Mesh.Frieze(new(0, height + 0.2f, -depth - 0.2f), length, Tilework.Turquoise, height: 0.36f);
+                piece.Mesh.Box(new(0, height + 0.2f, -depth), new(length, 0.14f, 0.44f), Tilework.Turquoise);
                 foreach (float x in Facades.Bays(length, bayWidth: 1.3f))
                     piece.Mesh.Beam(
                         new(x, height + 0.47f, 0),

@@ -5,7 +5,7 @@ public static class Tilework
 {
     public const float ArcadeHeight = 8.2f;
 
-    public static Paint Brick { get; } = Paint.Hex(0xd4ac7c, Finish.Masonry);
+    public static Paint Brick { get; } = Paint.Hex(0xdcbc8c, Finish.Masonry);
     public static Paint Stone { get; } = Paint.Hex(0xe0d0b4);
     public static Paint Turquoise { get; } = Paint.Hex(0x24a8b0, glow: 0.07f);
     public static Paint Cobalt { get; } = Paint.Hex(0x284ca8, glow: 0.07f);
@@ -15,6 +15,20 @@ public static class Tilework
     public static Template Dome { get; } = Piece.Of("Dome", Substance.Stone, DrawDome);
     public static Template Minaret { get; } = Piece.Of("Minaret", Substance.Stone, DrawMinaret);
     public static Template Fountain { get; } = Piece.Of("Fountain", Substance.Stone, DrawFountain);
+
+    /// <summary>Three tiled panels and a lantern, for a blind wall in the plane z = 0.</summary>
+    public static Template Mural { get; } =
+        Piece.Of(
+            "Mural",
+            Substance.Stone,
+            piece =>
+            {
+                foreach (float x in Facades.Bays(length: 6.3f, bayWidth: 2))
+                    DrawPanel(piece.Mesh, x, sill: 0.7f);
+                piece.Lantern(new(0, 3.85f, -0.25f));
+                piece.Shine(new(0, 3, -1.6f), Lights.Warm, range: 5.5f);
+            }
+        );
 
     public static void Diamond(this MeshBuilder mesh, Vector3 centre, float radius, Paint paint)
     {
@@ -131,7 +145,7 @@ public static class Tilework
             mesh.Facade(length, ArcadeHeight - foot - Facades.Footing, Brick, Depth, niches);
             foreach (Opening niche in niches)
             {
-                mesh.Fill(niche, Depth, Paint.Hex(0xf8b060, glow: 0.3f));
+                mesh.Fill(niche, Depth, Paint.Hex(0xf09c48, glow: 0.24f));
                 mesh.Fill(niche with { Width = 0.8f, Height = 1.6f }, Depth - 0.03f, Palette.Timber);
                 mesh.Fill(niche with { Height = 0.5f, IsArched = false }, depth: 0.05f, Turquoise);
             }
@@ -185,19 +199,15 @@ public static class Tilework
         foreach (int side in (int[])[-1, 1])
         foreach (float x in Facades.Bays(wing, bayWidth: 1.9f))
         foreach (float y in Facades.Bays(height - 2, bayWidth: 3.2f))
-        {
-            var tile = new Opening(
-                side * ((width - wing) / 2 - 0.3f + x),
-                height / 2 - 1.7f + y,
-                1.3f,
-                2.8f,
-                IsArched: true
-            );
-            mesh.Fill(tile, depth: -0.03f, Turquoise);
-            mesh.Fill(tile with { Sill = tile.Sill + 0.14f, Width = 1.02f, Height = 2.46f }, depth: -0.05f, Cobalt);
-            mesh.Diamond(new(tile.X, tile.Sill + 1.5f, -0.07f), radius: 0.38f, Gold);
-            mesh.Diamond(new(tile.X, tile.Sill + 0.7f, -0.07f), radius: 0.22f, Cream);
-        }
+            DrawPanel(mesh, side * ((width - wing) / 2 - 0.3f + x), sill: height / 2 - 1.7f + y);
+    }
+
+    static void DrawPanel(MeshBuilder mesh, float x, float sill)
+    {
+        mesh.Fill(new Opening(x, sill, Width: 1.3f, Height: 2.8f, IsArched: true), depth: -0.03f, Turquoise);
+        mesh.Fill(new Opening(x, sill + 0.14f, Width: 1.02f, Height: 2.46f, IsArched: true), depth: -0.05f, Cobalt);
+        mesh.Diamond(new(x, sill + 1.5f, -0.07f), radius: 0.38f, Gold);
+        mesh.Diamond(new(x, sill + 0.7f, -0.07f), radius: 0.22f, Cream);
     }
 
     static void DrawDome(Piece piece)
@@ -290,7 +300,7 @@ public static class Tilework
             ],
             sides: 8
         );
-        Paint water = Paint.Hex(0x30b8d0, Finish.Metal, glow: 0.25f);
+        Paint water = Paint.Hex(0x2898b8, Finish.Metal, glow: 0.12f);
         mesh.Lathe(Vector3.Zero, water, [(Radius - 0.4f, 0.6f), (0, 0.6f)], sides: 8);
         mesh.Lathe(
             Vector3.Zero,
@@ -313,6 +323,6 @@ public static class Tilework
         for (int side = 0; side < 4; side++)
             piece.Solid(Vector3.Zero, new(Radius * 1.85f, Rim, Radius * 0.77f), yaw: side * 45);
         piece.Solid(Vector3.Zero, new(0.5f, 2.8f, 0.5f));
-        piece.Shine(Vectors.Up * 1.1f, new(0.25f, 0.85f, 1), range: 6.5f);
+        piece.Shine(Vectors.Up * 1.1f, new(0.25f, 0.7f, 0.8f), range: 5.5f);
     }
 }

@@ -14,7 +14,7 @@ public sealed record TownHouse(float Width, int Storeys, Paint Wall, int Seed)
     static readonly Paint[] Curtains = [Paint.Hex(0xd8602c, glow: 0.3f), Paint.Hex(0xe89840, glow: 0.3f)];
 
     /// <summary>A window with a lamp behind it.</summary>
-    public static Paint Lamplit { get; } = Paint.Hex(0xffbc60, glow: 0.42f);
+    public static Paint Lamplit { get; } = Paint.Hex(0xffa848, glow: 0.34f);
 
     /// <summary>None leaves room for a <see cref="Hideout"/> under the house.</summary>
     public Shop? Shop { get; init; }
@@ -24,7 +24,7 @@ public sealed record TownHouse(float Width, int Storeys, Paint Wall, int Seed)
     public bool IsCorner { get; init; }
 
     float Height => GroundFloor + Storeys * StoreyHeight + Parapet;
-    Paint Trim => Paint.Hex(0xe8d8c0);
+    static Paint Trim => Paint.Hex(0xe8d8c0);
 
     public Template Build() => Piece.Of("House", Substance.Stone, Draw, Seed);
 
@@ -102,7 +102,7 @@ public sealed record TownHouse(float Width, int Storeys, Paint Wall, int Seed)
         mesh.Box(new(window.X, window.Sill - 0.05f, 0), new(window.Width + 0.3f, 0.1f, 0.24f), Trim);
     }
 
-    void DrawBalcony(MeshBuilder mesh, float length)
+    static void DrawBalcony(MeshBuilder mesh, float length)
     {
         const float Reach = 0.8f;
         const float Rail = 0.95f;

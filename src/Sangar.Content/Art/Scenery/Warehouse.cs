@@ -16,7 +16,7 @@ public static class Warehouse
     static readonly Paint Card = Paint.Hex(0xc0945c);
     static readonly Paint Warning = Paint.Hex(0xf0b820);
 
-    public static Paint Wall { get; } = Paint.Hex(0xb88464, Finish.Masonry);
+    public static Paint Wall { get; } = Paint.Hex(0xb89c80, Finish.Masonry);
 
     /// <summary>A hall and a strongroom behind it. The front stands on the origin and looks towards -z.</summary>
     public static Template Building { get; } = Piece.Of("Depot", Substance.Stone, DrawBuilding);
@@ -104,7 +104,7 @@ public static class Warehouse
     {
         MeshBuilder mesh = piece.Mesh;
         mesh.Box(new(0, 5.6f, -0.1f), new(5.4f, 1.8f, 0.2f), Palette.Gloom);
-        mesh.Write("انبار", new(0, 5.6f, -0.22f), height: 1.4f, Paint.Hex(0xff4830, glow: 0.9f));
+        mesh.Write("انبار", new(0, 5.6f, -0.22f), height: 1.4f, Paint.Hex(0xff3018, glow: 0.7f));
         foreach (int side in (int[])[-1, 1])
         {
             foreach (float x in (float[])[5.5f, 8.5f])
@@ -189,7 +189,7 @@ public static class Warehouse
 
     static void DrawMoneyBag(MeshBuilder mesh)
     {
-        Paint canvas = Palette.Linen with { Glow = 0.15f };
+        Paint canvas = Palette.Sacking;
         mesh.Lathe(Vector3.Zero, canvas, [(0.26f, 0), (0.4f, 0.2f), (0.4f, 0.3f)], sides: 10, isSmooth: true);
         mesh.Lathe(Vector3.Zero, Tilework.Turquoise, [(0.4f, 0.3f), (0.36f, 0.46f)], sides: 10, isSmooth: true);
         mesh.Lathe(Vector3.Zero, canvas, [(0.36f, 0.46f), (0.1f, 0.72f), (0.22f, 0.92f), (0, 0.82f)], sides: 10);
@@ -200,7 +200,7 @@ public static class Warehouse
                     new(0, 0, 0.5f),
                     new(0, mesh.Between(0.03f, 0.16f), 0.5f),
                     radius: 0.08f,
-                    Paint.Hex(0xffc030, Finish.Metal, glow: 0.4f),
+                    Paint.Hex(0xffc030, Finish.Metal, glow: 0.15f),
                     sides: 6
                 );
     }

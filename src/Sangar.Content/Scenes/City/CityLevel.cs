@@ -113,7 +113,7 @@ public sealed class CityLevel : Scene
         beat.Plays(Fight);
         beat.Objective(BeatTheLookouts, site.At(0, 36, OverTheFight));
         beat.Talk(Line.OfPlayer(Spotted));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 3, town.LaneHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 5, atOnce: 3, town.LaneHideouts);
         new Battlefield(site, raiders, entrance)
             .Sandbags(0.6f, 37)
             .High(Streets.Kiosk, 4.6f, 36, Streets.KioskDepth, stepRight: 1.5f)
@@ -139,17 +139,17 @@ public sealed class CityLevel : Scene
         beat.Plays(Fight);
         beat.Objective(ClearTheBazaar, site.At(0, 80, OverTheFight));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 4, town.BazaarHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 5, town.BazaarHideouts);
         new Battlefield(site, raiders, entrance)
-            .Low(Streets.Planter, 2.2f, 73, Streets.PlanterDepth)
+            .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
             .High(Goods.Supplies, 0.4f, 81, depth: 1.2f, stepRight: 1.4f)
-            .Posts((-7.5f, 69), (7.4f, 70), (-0.6f, 68));
+            .Posts((-7.5f, 69), (7.4f, 70), (-1, 66));
         foreach (int side in (int[])[-1, 1])
             raiders.HighCover(site.At(side * (Town.Colonnade + 0.25f), 76), entrance, stepRight: side * 1.1f);
         site.Put(Streets.Planter, 0.8f, 55.5f, yaw: -4);
         site.Put(Goods.Supplies, -4, 54.6f, yaw: 10);
-        site.Put(Streets.Planter, -0.4f, 64, yaw: 6);
+        site.Put(Goods.Cart, 7.4f, 63.6f, yaw: 4);
         beat.OnEnd.Wire(Opens(Gate.Swinging(town.SquareGate, Town.GateWidth, Town.GateHeight, Palette.Turquoise)));
     }
 
@@ -169,11 +169,11 @@ public sealed class CityLevel : Scene
         var gate = Gate.Sliding(square.WestGate, Square.GateWidth, Square.GateHeight, Palette.Indigo, yaw: 90);
 
         Beat beat = mission.Next("The lorry");
-        beat.Objective(TakeCover, site.At(-1.6f, 97.6f));
+        beat.Objective(TakeCover, site.At(-2.6f, 97.2f));
         beat.Talk(Line.OfPlayer(OurLorry));
-        beat.OnBegin.Wire(gate.Open, () => lorry.Owner.Switch(true));
+        beat.OnBegin.Wire(Opens(gate), () => lorry.Owner.Switch(true));
         beat.Chain((LongestWaitForLorry, beat.End));
-        lorry.OnDestination.Wire(gate.Close, beat.End);
+        lorry.OnDestination.Wire(mission.Lasting("Gate shut", gate.Close), beat.End);
         return lorry;
     }
 
@@ -183,7 +183,7 @@ public sealed class CityLevel : Scene
         Beat beat = mission.Next("The square");
         beat.Plays(Fight);
         beat.Objective(StopTheLoaders, site.At(0, 120, OverTheFight));
-        new Battlefield(site, beat.EndsWithWave(total: 9, atOnce: 4, square.NorthHideouts), player)
+        new Battlefield(site, beat.EndsWithWave(total: 5, atOnce: 5, square.NorthHideouts), player)
             .Low(Streets.Planter, -6.5f, 118, Streets.PlanterDepth)
             .Low(Streets.Planter, 7.5f, 118, Streets.PlanterDepth)
             .Low(Streets.Planter, -13, 115, Streets.PlanterDepth)
@@ -204,9 +204,8 @@ public sealed class CityLevel : Scene
         WaveControllerType2 raiders = CollectUnderFire(
             "The hall",
             TakeTheBags,
-            [site.At(34, 100.8f), site.At(36.5f, 113.8f), site.At(44.6f, 106)],
-            total: 8,
-            square.InnerOffices,
+            [site.At(33, 102.2f), site.At(38, 111.6f), site.At(47.6f, 105.6f)],
+            total: 5, square.InnerOffices,
             Line.OfPlayer(TheMoney)
         );
         new Battlefield(site, raiders, entrance)
@@ -228,9 +227,8 @@ public sealed class CityLevel : Scene
         WaveControllerType2 raiders = CollectUnderFire(
             "The strongroom",
             TakeTheRest,
-            [site.At(56.6f, 100.5f), site.At(56.8f, 107), site.At(56.6f, 113.5f)],
-            total: 6,
-            square.OuterOffices,
+            [site.At(56.8f, 103.4f), site.At(57, 107), site.At(56.8f, 110.6f)],
+            total: 4, square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
         new Battlefield(site, raiders, entrance)
@@ -253,7 +251,7 @@ public sealed class CityLevel : Scene
         beat.Plays(Fight);
         beat.Objective(HoldTheSquare, site.At(-6, 107, OverTheFight));
         beat.Talk(new Line(VulturesVoice(), NobodyLeaves));
-        WaveControllerType2 guards = beat.EndsWithWave(total: 8, atOnce: 4, square.WestHideouts);
+        WaveControllerType2 guards = beat.EndsWithWave(total: 5, atOnce: 4, square.WestHideouts);
         guards.NPCs = [Soldiers.Bodyguard.Prepared()];
         new Battlefield(site, guards, door)
             .Low(Streets.Planter, -7.5f, 102, Streets.PlanterDepth)
@@ -275,7 +273,7 @@ public sealed class CityLevel : Scene
         WaveControllerType2 vulture = beat.Wave(total: 1, atOnce: 1, square.WestHideouts);
         vulture.NPCs = [Soldiers.Vulture.Prepared()];
         vulture.Post(site.At(6, 103), site.At(6, 111), site.At(-3, 101), site.At(-3, 113), site.At(12, 107));
-        WaveControllerType2 guards = beat.Wave(total: 3, atOnce: 2, square.NorthHideouts);
+        WaveControllerType2 guards = beat.Wave(total: 2, atOnce: 2, square.NorthHideouts);
         guards.NPCs = [Soldiers.Bodyguard.Prepared()];
         guards.Post(site.At(-2, 117), site.At(3, 120), site.At(-10, 120), site.At(12, 121));
 
@@ -314,7 +312,7 @@ public sealed class CityLevel : Scene
         collect.Plays(Fight);
         collect.Talk(remark);
         collect.EndsByCollecting(objective, bags);
-        WaveControllerType2 raiders = collect.Wave(total, atOnce: 3, hideouts);
+        WaveControllerType2 raiders = collect.Wave(total, atOnce: 4, hideouts);
 
         Beat clear = mission.Next($"{name}: the last guards");
         clear.Objective(ClearTheDepot, site.At(38, 107, OverTheFight));

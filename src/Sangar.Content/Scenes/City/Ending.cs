@@ -31,7 +31,8 @@ sealed class Ending(Site site, Square square, CarAI lorry)
         MotionPlayer guide = Person(Outfits.Guide, 1.2f, 116.8f, yaw: 200);
         Gather();
         cast.Switch(false);
-        beat.OnBegin.Wire(() => cast.Switch(true), () => mission.Player.Transform.Position = site.At(0, 113.4f));
+        void Cut(float x, float z) => mission.Player.Transform.Position = site.At(x, z);
+        beat.OnBegin.Wire(CarryOffTheFallen, () => cast.Switch(true), () => Cut(0, 113.4f));
 
         var gate = Gate.Sliding(square.EastGate, Square.GateWidth, Square.GateHeight, Palette.Indigo, yaw: 90);
         Transform road = new SceneObject("The road to the villages")
@@ -57,7 +58,8 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 scene.PointAt(site.At(13, Square.RoadZ, above: 2.4f));
                 scene.Pause(4);
 
-                scene.PointAt(site.At(0, 140, above: 17));
+                scene.Do(() => mission.Screen.Fader.StartToFade(() => Cut(1, 93.4f)));
+                scene.PointAt(site.At(0, 140, above: 15));
                 Fireworks(scene, count: 2);
                 scene.Do(lastWords.StartToFade);
                 Fireworks(scene, count: 7);
@@ -70,6 +72,12 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 scene.Pause(5);
             }
         );
+    }
+
+    static void CarryOffTheFallen()
+    {
+        foreach (SceneObject raider in World.AllTagged(Tags.Raider))
+            raider.Destroy();
     }
 
     static void Speak(Cutscene scene, MotionPlayer speaker, Wording words)
@@ -106,7 +114,7 @@ sealed class Ending(Site site, Square square, CarAI lorry)
         for (int i = 0; i < count; i++)
         {
             Template rocket = Rockets[i % Rockets.Length];
-            Vector3 burst = site.At((i % 2 * 2 - 1) * Dice.Between(16, 34), 150, above: Dice.Between(24, 42));
+            Vector3 burst = site.At((i % 2 * 2 - 1) * Dice.Between(18, 44), 150, above: Dice.Between(24, 40));
             scene.Do(() => rocket.Spawn(burst));
             scene.Pause(SecondsBetweenRockets);
         }

@@ -61,8 +61,12 @@ sealed class Square(Site site, Town town)
             site.Put(Lights.Bulbs(site.At(side * 9, 114, above: 4.7f), site.At(side * 9, 99, above: 4.7f)));
             site.Put(Lights.Bulbs(site.At(side * 9, 114, above: 4.7f), site.At(side * 17.5f, 120.6f, above: 4.7f)));
             site.Put(Streets.Bench, side * 12, 93.2f, yaw: 180);
+            Lights.Wash(site.At(side * 14, 128, above: 3), strength: 1, range: 11);
         }
         site.Put(Lights.StreetLamp, -18, 105);
+        foreach ((float x, float z) in new[] { (0f, 115f), (0, 98), (-14, 111), (-16, 98), (13, 107) })
+            Lights.Wash(site.At(x, z, above: 3.6f), strength: 0.8f, range: 10.5f);
+        site.Put(Lights.Bulbs(site.At(-9, 114, above: 4.7f), site.At(-18, 105, above: 4.7f)));
         site.PutAny(Streets.PlaneTrees, (-17.5f, 95), (17, 95.5f), (-19, 117), (19, 116));
     }
 

@@ -155,7 +155,14 @@ sealed class Town(Site site)
             site.Put(Lights.StreetLamp, site.At(x, z, Streets.KerbHeight));
         site.Put(Streets.PlaneTrees[2], site.At(6.9f, 4, Streets.KerbHeight), scale: 0.85f);
         site.Put(Streets.PlaneTrees[0], site.At(-6.8f, 13, Streets.KerbHeight), scale: 0.8f);
-        site.Put(Lights.Bulbs(site.At(-9, 16, above: 7.4f), site.At(9, 20, above: 7.4f)));
+        foreach (float z in (float[])[14, 29])
+        {
+            site.Put(Lights.Bulbs(site.At(-9, z, above: 8), site.At(9, z + 4, above: 8)));
+            Lights.Wash(site.At(0, z + 2, above: 4), strength: 1.3f, range: 10.5f);
+        }
+        Lights.Wash(site.At(0, 39, above: 3), strength: 0.6f, range: 11);
+        foreach (int side in (int[])[-1, 1])
+            site.Put(Tilework.Mural, side * 9, TownHouse.Depth / 2, yaw: side * 90);
         site.Put(Tilework.Portal(width: 18, height: 9.4f, GateWidth, GateHeight, name: "بازار"), BazaarGate);
     }
 
@@ -179,10 +186,9 @@ sealed class Town(Site site)
         {
             site.Put(Lights.Bulbs(site.At(-Colonnade, z, above: 5), site.At(Colonnade, z + 4, above: 5)));
             site.Put(Cloths.Bunting(site.At(-9, z + 9, above: 7.4f), site.At(9, z + 6, above: 7.4f)));
-            new SceneObject("Bulbs' light")
-                .Add(new Lamp { Light = Lights.Warm * 1.5f, Range = 8.5f })
-                .Transform.Position = site.At(0, z + 2, above: 4);
+            Lights.Wash(site.At(0, z + 3, above: 4), strength: 1.3f, range: 9.5f);
         }
-        site.Put(Tilework.Portal(width: 18, height: 9, GateWidth, GateHeight), SquareGate);
+        Lights.Wash(site.At(0, 84, above: 3), strength: 0.6f, range: 11);
+        site.Put(Tilework.Portal(width: 18, height: 9,  GateWidth, GateHeight), SquareGate);
     }
 }
