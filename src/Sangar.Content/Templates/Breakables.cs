@@ -254,7 +254,7 @@ public static class Breakables
     static void Glaze(SceneObject window, Vector2 size)
     {
         const float ShardsPerSquareMetre = 4;
-        var glass = new Material("Glass", new Paint(Colour.Hex(0x78b8d8, alpha: 0.42f), Finish.Metal));
+        var glass = new Material("Glass", new Paint(Colour.Hex(0x78b8d8, alpha: 0.28f), Finish.Metal));
         SceneObject pane = window.Child("Pane");
         pane.Add(
             new Model

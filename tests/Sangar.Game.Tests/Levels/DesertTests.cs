@@ -1,16 +1,11 @@
 using Sangar.Content.Scenes.Desert;
-using Sangar.Content.Scripting;
 using Sangar.Game.Missions;
-using Sangar.Game.Player;
 using Sangar.Game.Shell;
 
 namespace Sangar.Game.Tests.Levels;
 
-public sealed class DesertTests : StageTest
+public sealed class DesertTests() : LevelTest(MainData.DesertSceneName)
 {
-    static KTV_FPS_Input Player => World.First<KTV_FPS_Input>()!;
-    static bool HasFailed => World.First<DeathPage>()!.Pannel.Owner.IsActive;
-
     [Fact]
     public void The_new_games_record_fits_the_level_and_begins_at_the_wreck()
     {
@@ -19,7 +14,7 @@ public sealed class DesertTests : StageTest
         RunSeconds(1);
 
         Assert.DoesNotContain(Logged, line => line.Contains("does not fit"));
-        Assert.Equal("The wreck", Assert.Single(World.AllTagged(Mission.BeatTag)).Name);
+        Assert.Equal("The wreck", Beat);
         Assert.False(Player.BehaviorOverride.CanMove);
     }
 
@@ -38,19 +33,5 @@ public sealed class DesertTests : StageTest
         RunSeconds(60);
 
         Assert.Equal(MainData.DesertSceneName, World.SceneName);
-    }
-
-    /// <summary>Opens the level from a checkpoint that was saved as the beat began.</summary>
-    void RestoreInto(string beat, Vector3 at)
-    {
-        Stage.Author(MainData.DesertSceneName);
-        SaveData record = DesertLevel.NewGame();
-        record.PlayerPos = at;
-        record.SavableObjectsActivity =
-        [
-            .. World.First<Checkpoint>()!.SavableObjects.Select(savable => savable.Name == beat),
-        ];
-        JsonSaveSystem.SaveData(Checkpoint.DataSaveName, record);
-        Stage.Open(MainData.DesertSceneName);
     }
 }

@@ -42,6 +42,8 @@ public sealed record Shop(string Sign, Paint Colour, Action<MeshBuilder, float> 
 
         mesh.Fill(door, depth: 0.15f, Colour.Shaded(0.75f));
         mesh.Fill(door with { Sill = 1.1f, Width = 0.7f, Height = 1.4f }, depth: 0.13f, TownHouse.Lamplit);
+        mesh.Fill(door with { Sill = 1.1f, Width = 0.06f, Height = 1.4f }, depth: 0.11f, Colour.Shaded(0.6f));
+        mesh.Fill(door with { Sill = 2, Width = 0.7f, Height = 0.06f }, depth: 0.11f, Colour.Shaded(0.6f));
 
         mesh.Box(new(0, 3.72f, -0.08f), new(width - 1.6f, 0.95f, 0.2f), Palette.Gloom);
         mesh.Fill(
@@ -52,7 +54,7 @@ public sealed record Shop(string Sign, Paint Colour, Action<MeshBuilder, float> 
                 Glow = 0.2f,
             }
         );
-        mesh.Write(Sign, new(0, 3.72f, -0.21f), height: 0.76f, Paint.Hex(0xfff0c8, glow: 0.9f));
+        piece.Write(Sign, new(0, 3.72f, -0.21f), height: 0.76f, Paint.Hex(0xfff0c8, glow: 0.9f));
         if (hasAwning)
             using (mesh.At(new Vector3(window.X, 0.3f, 0)))
                 Cloths.Canopy(mesh, window.Width + 0.4f, depth: 1.3f, Colour);

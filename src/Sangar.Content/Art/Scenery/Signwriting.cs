@@ -18,11 +18,17 @@ public static class Signwriting
     static readonly Vector2[] Kaf = [new(0, 3.8f), new(2, 2.6f), new(0, 1), new(0, 0), new(3.2f, 0)];
 
     /// <summary>A word centred on a point of a wall that looks towards -z.</summary>
-    public static void Write(this MeshBuilder mesh, string word, Vector3 centre, float height, Paint paint)
+    /// <remarks>It is a model of its own, since scenery loses its smallest faces from afar, and a word its dots.</remarks>
+    public static void Write(this Piece piece, string word, Vector3 centre, float height, Paint paint) =>
+        piece.Root.Child("Sign", centre).Add(
+            new Model { Mesh = MeshBuilder.Make(word, mesh => Draw(mesh, word, height, paint)), CastsShadow = false }
+        ).Owner.IsStatic = false;
+
+    static void Draw(MeshBuilder mesh, string word, float height, Paint paint)
     {
         Glyph[] glyphs = [.. word.Select((letter, index) => GlyphOf(letter, isLast: index == word.Length - 1))];
         float pen = (glyphs.Sum(glyph => glyph.Advance) - GapCells) / 2;
-        using MeshBuilder.Scope line = mesh.At(centre - Vectors.Up * (height / LineCells), scale: height / LineCells);
+        using MeshBuilder.Scope line = mesh.At(-Vectors.Up * (height / LineCells), scale: height / LineCells);
         foreach (Glyph glyph in glyphs)
         {
             foreach (Vector2[] stroke in glyph.Strokes)

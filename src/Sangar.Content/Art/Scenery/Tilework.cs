@@ -80,7 +80,7 @@ public static class Tilework
         );
 
     /// <summary>A tiled gateway along x that is seen from both sides, perhaps with its name over the arch.</summary>
-    public static Template Portal(float width, float height, float wayWidth, float wayHeight, string name = "") =>
+    public static Template Portal(float width, float height, float wayWidth, float wayHeight, string? name = null) =>
         Piece.Of(
             "Portal",
             Substance.Stone,
@@ -89,10 +89,12 @@ public static class Tilework
                 const float Depth = 1.6f;
                 var way = new Opening(X: 0, -Facades.Footing, wayWidth, wayHeight + Facades.Footing, IsArched: true);
                 piece.PiercedWall(new(width, height, Depth), way, Brick);
+                if (name is not null)
+                    piece.Write(name, new(0, (wayHeight + height - 0.7f) / 2, -Depth / 2 - 0.06f), height: 2, Gold with { Glow = 0.6f });
                 foreach (int side in (int[])[-1, 1])
                 {
                     using (piece.Mesh.At(new Vector3(0, 0, side * Depth / 2), yaw: side < 0 ? 0 : 180))
-                        DrawPortalFace(piece.Mesh, width, height, way, name);
+                        DrawPortalFace(piece.Mesh, width, height, way, isNamed: name is not null && side < 0);
                     foreach (int hand in (int[])[-1, 1])
                         piece.Lantern(new(hand * (wayWidth / 2 + 0.6f), 3, side * (Depth / 2 + 0.3f)));
                     piece.Shine(new(0, 3.4f, side * 2.6f), Lights.Warm * 1.5f, range: 7.5f);
@@ -115,7 +117,7 @@ public static class Tilework
                 mesh.Block(new(0, height, Depth / 2 + 0.4f), new(width + 0.4f, 0.3f, Depth + 1.4f), Stone);
                 foreach (int side in (int[])[-1, 1])
                     mesh.Block(new(side * (width / 2 - 0.2f), 0, Depth / 2 + 0.1f), new(0.4f, height, Depth), Brick);
-                DrawPortalFace(mesh, width, height, vault, name: "");
+                DrawPortalFace(mesh, width, height, vault, isNamed: false);
                 mesh.Fill(vault, Depth, Cobalt with { Glow = 0.14f });
                 for (int tier = 0; tier < 4; tier++)
                     foreach (float x in Facades.Bays(vault.Width - tier * 1.2f, bayWidth: 0.95f))
@@ -173,25 +175,14 @@ public static class Tilework
         }
     }
 
-    static void DrawPortalFace(MeshBuilder mesh, float width, float height, Opening way, string name)
+    static void DrawPortalFace(MeshBuilder mesh, float width, float height, Opening way, bool isNamed)
     {
         mesh.Surround(way, width: 0.35f, Turquoise);
         mesh.Frieze(new(0, height - 0.6f, 0), width - 0.4f, Turquoise, height: 0.8f);
         float panelFoot = way.Top + 0.55f;
         var panel = new Opening(X: 0, panelFoot, way.Width + 0.8f, height - 1.25f - panelFoot);
-        if (name != "")
-        {
+        if (isNamed)
             mesh.Fill(panel, depth: -0.03f, Cobalt);
-            mesh.Write(
-                name,
-                new(0, panel.Sill + panel.Height / 2, -0.06f),
-                panel.Height * 0.8f,
-                Gold with
-                {
-                    Glow = 0.6f,
-                }
-            );
-        }
         else
             mesh.Frieze(new(0, panel.Sill + panel.Height / 2, 0), panel.Width, Cobalt, panel.Height);
 

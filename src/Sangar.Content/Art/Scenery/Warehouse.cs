@@ -27,6 +27,9 @@ public static class Warehouse
     /// <summary>A pallet of boxes to crouch behind.</summary>
     public static Template Stack { get; } = Piece.Of("Stack", Substance.Wood, DrawStack);
 
+    /// <summary>An old safe with its door towards -z.</summary>
+    public static Template Safe { get; } = Piece.Of("Safe", Substance.Metal, DrawSafe);
+
     public static Mesh MoneyBag { get; } = MeshBuilder.Make("Money bag", DrawMoneyBag);
 
     /// <summary>6 m along x, 2.4 m deep and 2.6 m high.</summary>
@@ -104,7 +107,7 @@ public static class Warehouse
     {
         MeshBuilder mesh = piece.Mesh;
         mesh.Box(new(0, 5.6f, -0.1f), new(5.4f, 1.8f, 0.2f), Palette.Gloom);
-        mesh.Write("انبار", new(0, 5.6f, -0.22f), height: 1.4f, Paint.Hex(0xff3018, glow: 0.7f));
+        piece.Write("انبار", new(0, 5.6f, -0.22f), height: 1.4f, Paint.Hex(0xff3018, glow: 0.7f));
         foreach (int side in (int[])[-1, 1])
         {
             foreach (float x in (float[])[5.5f, 8.5f])
@@ -185,6 +188,20 @@ public static class Warehouse
                 mesh.Block(Vector3.Zero, new(0.1f, 0.536f, StackDepth - 0.09f), Palette.Linen);
             }
         piece.Solid(Vector3.Zero, new(2.3f, Defences.SandbagHeight, StackDepth));
+    }
+
+    static void DrawSafe(Piece piece)
+    {
+        var hub = new Vector3(0, 1.3f, -0.72f);
+        Paint green = Paint.Hex(0x2c6858, Finish.Metal);
+        MeshBuilder mesh = piece.Mesh;
+        piece.SolidBlock(Vector3.Zero, new(2, 2.5f, 1.2f), green, bevel: 0.08f);
+        mesh.Block(new(0, 0.22f, -0.6f), new(1.62f, 2.06f, 0.04f), Warning);
+        mesh.Block(new(0, 0.28f, -0.6f), new(1.5f, 1.94f, 0.14f), green.Shaded(1.15f), bevel: 0.03f);
+        mesh.Tube(hub with { Z = -0.6f }, hub with { Z = -0.78f }, radius: 0.13f, Warning);
+        for (int spoke = 0; spoke < 3; spoke++)
+            using (mesh.At(hub, roll: spoke * 60))
+                mesh.Box(Vector3.Zero, new(0.8f, 0.06f, 0.05f), Warning);
     }
 
     static void DrawMoneyBag(MeshBuilder mesh)

@@ -139,7 +139,7 @@ public sealed class CityLevel : Scene
         beat.Plays(Fight);
         beat.Objective(ClearTheBazaar, site.At(0, 80, OverTheFight));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 5, town.BazaarHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 4, town.BazaarHideouts);
         new Battlefield(site, raiders, entrance)
             .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
@@ -205,7 +205,7 @@ public sealed class CityLevel : Scene
             "The hall",
             TakeTheBags,
             [site.At(33, 102.2f), site.At(38, 111.6f), site.At(47.6f, 105.6f)],
-            total: 5, square.InnerOffices,
+            total: 4, square.InnerOffices,
             Line.OfPlayer(TheMoney)
         );
         new Battlefield(site, raiders, entrance)

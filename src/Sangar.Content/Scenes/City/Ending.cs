@@ -51,12 +51,12 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 scene.Reply(PistolGoesHome);
                 scene.Do(gate.Open);
                 scene.Animate(captain.Owner, nameof(Activity.Waving));
+                scene.Do(() => lorry.CustomDestination = road);
                 scene.Say(captain.Head(), DriveOn);
 
-                scene.Do(() => lorry.CustomDestination = road);
                 crowd.ForEach(person => scene.Animate(person, nameof(Activity.Waving)));
-                scene.PointAt(site.At(13, Square.RoadZ, above: 2.4f));
-                scene.Pause(4);
+                scene.PointAt(site.At(18, Square.RoadZ, above: 2.4f));
+                scene.Pause(3);
 
                 scene.Do(() => mission.Screen.Fader.StartToFade(() => Cut(1, 93.4f)));
                 scene.PointAt(site.At(0, 140, above: 15));
@@ -65,7 +65,7 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 Fireworks(scene, count: 7);
                 scene.Do(title.StartToFade);
                 scene.Caption(Thanks, seconds: 6);
-                Fireworks(scene, count: 6);
+                Fireworks(scene, count: 5);
                 scene.Do(() => mission.Screen.GoTo(MainData.MainMenuSceneName));
 
                 // The curtain falls before the cutscene can hand the player back.

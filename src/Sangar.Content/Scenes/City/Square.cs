@@ -128,7 +128,8 @@ sealed class Square(Site site, Town town)
             site.Put(Warehouse.Shelves, x, z);
         foreach (float z in (float[])[101.5f, 112.5f])
             site.Put(Warehouse.Shelves, 59, z, yaw: 90);
-        site.Put(Defences.Banner, 59, DepotZ - 1, yaw: -90);
-        site.Put(Goods.Table, 58.4f, DepotZ, yaw: 90);
+        site.Put(Defences.Banner, 59, DepotZ - 2, yaw: -90);
+        site.Put(Warehouse.Safe, 59, DepotZ, yaw: 90);
+        site.Put(Cloths.Rug(Palette.Madder), 55.8f, DepotZ, yaw: 90, scale: 1.5f);
     }
 }

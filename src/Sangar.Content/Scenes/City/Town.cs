@@ -135,6 +135,7 @@ sealed class Town(Site site)
             site.Put(Streets.Bench, site.At(side * 3.1f, -36.5f + side * 0.5f, Streets.KerbHeight), yaw: side * 90);
             site.Put(Streets.Planter, site.At(side * 3.3f, -30.4f - side * 0.4f, Streets.KerbHeight), yaw: 90);
         }
+        Lights.Wash(site.At(0, -5, above: 4), strength: 0.9f, range: 11);
         site.Put(Streets.Kiosk, site.At(-2.9f, -43.4f, Streets.KerbHeight));
         foreach (float z in (float[])[-33.5f, -17])
             site.Put(Lights.Bulbs(site.At(-3.5f, z, above: 4.7f), site.At(3.5f, z, above: 4.7f)));
