@@ -86,7 +86,13 @@ public static class Effects
         new()
         {
             IsStream = true,
-            Count = 260, Seconds = 1.3f, Speed = 5, Spread = 0.4f, Acceleration = Gravity, StartRadius = 0.035f, EndRadius = 0.07f,
+            Count = 260,
+            Seconds = 1.3f,
+            Speed = 5,
+            Spread = 0.4f,
+            Acceleration = Gravity,
+            StartRadius = 0.035f,
+            EndRadius = 0.07f,
             StartColour = Colour.Hex(0xc0f0ff, alpha: 0.7f),
             EndColour = Colour.Hex(0x70c8e8, alpha: 0.35f),
             IsAdditive = true,
@@ -187,7 +193,11 @@ public static class Effects
             "Firework",
             root =>
             {
-                ParticleStyle stars = Flash(radius: 0.7f) with { Count = 120, Seconds = 2.4f, Speed = 28,
+                ParticleStyle stars = Flash(radius: 0.7f) with
+                {
+                    Count = 120,
+                    Seconds = 2.4f,
+                    Speed = 28,
                     Spread = 10,
                     Drag = 2.2f,
                     Acceleration = Gravity / 4,

@@ -17,7 +17,7 @@ public static class Soldiers
 
     /// <summary>The Vulture's best, who take a shot more and hit far harder.</summary>
     public static Template Bodyguard { get; } = MakeRaider(Outfits.Bodyguard, health: 130, damage: 13);
-    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 17);
+    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 16);
 
     /// <summary>
     /// Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.

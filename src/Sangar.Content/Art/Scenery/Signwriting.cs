@@ -20,9 +20,15 @@ public static class Signwriting
     /// <summary>A word centred on a point of a wall that looks towards -z.</summary>
     /// <remarks>It is a model of its own, since scenery loses its smallest faces from afar, and a word its dots.</remarks>
     public static void Write(this Piece piece, string word, Vector3 centre, float height, Paint paint) =>
-        piece.Root.Child("Sign", centre).Add(
-            new Model { Mesh = MeshBuilder.Make(word, mesh => Draw(mesh, word, height, paint)), CastsShadow = false }
-        ).Owner.IsStatic = false;
+        piece
+            .Root.Child("Sign", centre)
+            .Add(
+                new Model
+                {
+                    Mesh = MeshBuilder.Make(word, mesh => Draw(mesh, word, height, paint)),
+                    CastsShadow = false,
+                }
+            );
 
     static void Draw(MeshBuilder mesh, string word, float height, Paint paint)
     {

@@ -90,7 +90,15 @@ public static class Tilework
                 var way = new Opening(X: 0, -Facades.Footing, wayWidth, wayHeight + Facades.Footing, IsArched: true);
                 piece.PiercedWall(new(width, height, Depth), way, Brick);
                 if (name is not null)
-                    piece.Write(name, new(0, (wayHeight + height - 0.7f) / 2, -Depth / 2 - 0.06f), height: 2, Gold with { Glow = 0.6f });
+                    piece.Write(
+                        name,
+                        new(0, (wayHeight + height - 0.7f) / 2, -Depth / 2 - 0.06f),
+                        height: 2,
+                        Gold with
+                        {
+                            Glow = 0.6f,
+                        }
+                    );
                 foreach (int side in (int[])[-1, 1])
                 {
                     using (piece.Mesh.At(new Vector3(0, 0, side * Depth / 2), yaw: side < 0 ? 0 : 180))

@@ -205,7 +205,8 @@ public sealed class CityLevel : Scene
             "The hall",
             TakeTheBags,
             [site.At(33, 102.2f), site.At(38, 111.6f), site.At(47.6f, 105.6f)],
-            total: 4, square.InnerOffices,
+            total: 4,
+            square.InnerOffices,
             Line.OfPlayer(TheMoney)
         );
         new Battlefield(site, raiders, entrance)
@@ -228,7 +229,8 @@ public sealed class CityLevel : Scene
             "The strongroom",
             TakeTheRest,
             [site.At(56.8f, 103.4f), site.At(57, 107), site.At(56.8f, 110.6f)],
-            total: 4, square.OuterOffices,
+            total: 4,
+            square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
         new Battlefield(site, raiders, entrance)
@@ -267,6 +269,7 @@ public sealed class CityLevel : Scene
         lull.Objective(HoldTheSquare, site.At(17.6f, 107));
         lull.Talk(new Line(VulturesVoice(), IllDoItMyself));
         lull.Chain((4, lull.End));
+        mission.AmmoCrate(site.At(20.4f, 98.6f), yaw: 90);
 
         Beat beat = mission.Next("The Vulture");
         beat.Objective(BeatTheVulture, site.At(-6, 107, OverTheFight));

@@ -190,6 +190,6 @@ sealed class Town(Site site)
             Lights.Wash(site.At(0, z + 3, above: 4), strength: 1.3f, range: 9.5f);
         }
         Lights.Wash(site.At(0, 84, above: 3), strength: 0.6f, range: 11);
-        site.Put(Tilework.Portal(width: 18, height: 9,  GateWidth, GateHeight), SquareGate);
+        site.Put(Tilework.Portal(width: 18, height: 9, GateWidth, GateHeight), SquareGate);
     }
 }
