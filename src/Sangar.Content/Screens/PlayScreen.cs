@@ -130,8 +130,8 @@ public sealed class PlayScreen
         Label text = speech
             .Text(
                 "Title card",
-                Place.At(Dock.Centre, width: 1200, height: 100, y: -150),
-                size: 46,
+                Place.At(Dock.Centre, width: 1000, height: 130, y: 215),
+                size: 76,
                 Theme.Sand with
                 {
                     A = 0,

@@ -5,7 +5,8 @@ namespace Sangar.Content.Templates;
 /// <summary>
 /// Marks where cars drive, before the navigation mesh is baked: an unseen ribbon of road area on level ground. Paths
 /// hug the inside of every bend, so the ribbon is only the lane's middle line, with its corners rounded. Cars neither
-/// reverse nor give way to one another: they may share a lane but not a crossing. Keep it 4 m from the next lane and from the corners of kerbs.
+/// reverse nor give way to one another: they may share a lane but not a crossing. Keep it 4 m from the next lane and
+/// from the corners of kerbs.
 /// </summary>
 public static class Lanes
 {

@@ -5,12 +5,12 @@ static class CityTexts
 {
     public static readonly Wording Place = new("شهر فیروزان. دم غروب", "The city of Firuzan. Dusk");
     public static readonly Wording BehindTheBazaar = new(
-        "انبار کرکس پشت بازار است، کنار میدان. امشب پول را می‌برند.",
-        "The Vulture's depot is on the square, past the bazaar. They move the money tonight."
+        "سروان مهران خبر داد می‌آیی. انبار کرکس پشت بازار است، کنار میدان.",
+        "Captain Mehran sent word. The Vulture's depot is on the square, past the bazaar."
     );
     public static readonly Wording NoTimeToWait = new(
-        "پس وقت نداریم، سروان. من از بازار می‌روم.",
-        "Then we have no time, Captain. I'll go through the bazaar."
+        "تا سروان برسد پول را برده‌اند. خودم می‌روم.",
+        "The money will be gone before the Captain gets here. I'm going in."
     );
     public static readonly Wording WeCloseTheRoads = new(
         "ما راه‌ها را می‌بندیم و مردم را دور می‌کنیم. خدا به همراهت.",
@@ -33,8 +33,8 @@ static class CityTexts
 
     public static readonly Wording ReachTheSquare = new("خودت را به میدان برسان", "Reach the square");
     public static readonly Wording OurLorry = new(
-        "کامیون امداد خودمان است! آمده‌اند پول را بار بزنند.",
-        "That's our own relief lorry! They've come to load the money."
+        "یکی از کامیون‌های کاروان! آمده‌اند پول را بار بزنند.",
+        "One of the convoy's lorries! They've come to load the money."
     );
     public static readonly Wording TakeCover = new("سنگر بگیر تا کامیون برسد", "Take cover until the lorry arrives");
     public static readonly Wording StopTheLoaders = new(

@@ -19,7 +19,9 @@ public static class Lights
 
     public static Template StreetLamp { get; } = Piece.Of("Street lamp", Substance.Metal, DrawStreetLamp);
 
-    /// <summary>A wide, soft light with nothing to see of its own: what the bulbs and windows round a place add up to.</summary>
+    /// <summary>
+    /// A wide, soft light with nothing to see of its own: what the bulbs and windows round a place add up to.
+    /// </summary>
     public static void Wash(Vector3 at, float strength, float range) =>
         new SceneObject("Wash of light") { Transform = { Position = at } }.Add(
             new Lamp { Light = new Vector3(1, 0.7f, 0.36f) * strength, Range = range }

@@ -1,6 +1,8 @@
 namespace Sangar.Content.Art.Scenery;
 
-/// <summary>A lit shop front in the ground floor of a <see cref="TownHouse"/>: its sign, its colour and its goods.</summary>
+/// <summary>
+/// A lit shop front in the ground floor of a <see cref="TownHouse"/>: its sign, its colour and its goods.
+/// </summary>
 public sealed record Shop(string Sign, Paint Colour, Action<MeshBuilder, float> DrawGoods)
 {
     public const float Recess = 1.1f;

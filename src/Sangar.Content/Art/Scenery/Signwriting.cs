@@ -1,6 +1,8 @@
 namespace Sangar.Content.Art.Scenery;
 
-/// <summary>Writes Persian words in straight strokes, as on a neon sign. It knows only the letters that signs need.</summary>
+/// <summary>
+/// Writes Persian words in straight strokes, as on a neon sign. It knows only the letters that signs need.
+/// </summary>
 public static class Signwriting
 {
     /// <summary>Glyphs are drawn on a grid whose x runs leftwards. A line of writing is this many cells high.</summary>
@@ -18,7 +20,9 @@ public static class Signwriting
     static readonly Vector2[] Kaf = [new(0, 3.8f), new(2, 2.6f), new(0, 1), new(0, 0), new(3.2f, 0)];
 
     /// <summary>A word centred on a point of a wall that looks towards -z.</summary>
-    /// <remarks>It is a model of its own, since scenery loses its smallest faces from afar, and a word its dots.</remarks>
+    /// <remarks>
+    /// It is a model of its own, since scenery loses its smallest faces from afar, and a word its dots.
+    /// </remarks>
     public static void Write(this Piece piece, string word, Vector3 centre, float height, Paint paint) =>
         piece
             .Root.Child("Sign", centre)

@@ -111,14 +111,20 @@ public static class Warehouse
         foreach (int side in (int[])[-1, 1])
         {
             foreach (float x in (float[])[5.5f, 8.5f])
-                mesh.Fill(
-                    new Opening(side * x, Sill: 4.2f, Width: 1.6f, Height: 2.3f, IsArched: true),
-                    depth: -0.02f,
-                    TownHouse.Lamplit
-                );
+                DrawBarredWindow(mesh, new(side * x, Sill: 4.2f, Width: 1.6f, Height: 2.3f, IsArched: true));
             piece.Lantern(new(side * 3, 3, -0.3f));
         }
         piece.Shine(new(0, 3.4f, -2.2f), Lights.Warm * 1.6f, range: 8);
+    }
+
+    static void DrawBarredWindow(MeshBuilder mesh, Opening window)
+    {
+        mesh.Fill(window, depth: -0.02f, TownHouse.Lamplit);
+        mesh.Surround(window, width: 0.18f, Tilework.Stone);
+        foreach (float x in (float[])[-0.27f, 0.27f])
+            mesh.Block(new(window.X + x, window.Sill, -0.04f), new(0.06f, window.Height - 0.1f, 0.04f), Palette.Iron);
+        mesh.Box(new(window.X, window.Sill + 1.3f, -0.04f), new(window.Width, 0.06f, 0.04f), Palette.Iron);
+        mesh.Box(new(window.X, window.Sill, -0.04f), new(window.Width + 0.5f, 0.14f, 0.3f), Tilework.Stone);
     }
 
     static void DrawRoof(Piece piece)

@@ -13,7 +13,9 @@ using static Sangar.Content.Texts.CityTexts;
 
 namespace Sangar.Content.Scenes.City;
 
-/// <summary>The last level: up the boulevard and through the bazaar to the Vulture's depot, and out with the money.</summary>
+/// <summary>
+/// The last level: up the boulevard and through the bazaar to the Vulture's depot, and out with the money.
+/// </summary>
 public sealed class CityLevel : Scene
 {
     const int Calm = 0;
@@ -70,8 +72,8 @@ public sealed class CityLevel : Scene
 
     void Arrival()
     {
-        Simple_NPC captain = Civilians.Actor(
-            Outfits.Captain,
+        Simple_NPC roadGuard = Civilians.Actor(
+            Outfits.Ally,
             site.At(1.3f, -45.5f, Streets.KerbHeight),
             yaw: 200,
             mission.Player.Transform
@@ -86,14 +88,14 @@ public sealed class CityLevel : Scene
                     scene.Pause(0.8f);
                     scene.PointAt(site.At(-8, -25, above: 3));
                     scene.Pause(2.6f);
-                    scene.PointAt(captain.Transform.Position + Vectors.Up * 1.6f);
+                    scene.PointAt(roadGuard.Transform.Position + Vectors.Up * 1.6f);
                     scene.WalkTo(site.At(0.3f, -48.4f));
                     scene.Pause(1.8f);
-                    scene.Animate(captain.Owner, nameof(Activity.Talking));
-                    scene.Say(captain.Head(), BehindTheBazaar);
+                    scene.Animate(roadGuard.Owner, nameof(Activity.Talking));
+                    scene.Say(roadGuard.Head(), BehindTheBazaar);
                     scene.Reply(NoTimeToWait);
-                    scene.Say(captain.Head(), WeCloseTheRoads);
-                    scene.Animate(captain.Owner, nameof(Activity.Idle));
+                    scene.Say(roadGuard.Head(), WeCloseTheRoads);
+                    scene.Animate(roadGuard.Owner, nameof(Activity.Idle));
                 }
             );
     }

@@ -10,7 +10,9 @@ using static Sangar.Content.Texts.CityTexts;
 
 namespace Sangar.Content.Scenes.City;
 
-/// <summary>The game's last scene: friends in the square, the lorry sent on its way, and fireworks over the dome.</summary>
+/// <summary>
+/// The game's last scene: friends in the square, the lorry sent on its way, and fireworks over the dome.
+/// </summary>
 sealed class Ending(Site site, Square square, CarAI lorry)
 {
     const float SecondsBetweenRockets = 0.7f;
@@ -23,7 +25,9 @@ sealed class Ending(Site site, Square square, CarAI lorry)
     readonly SceneObject cast = new("Well-wishers");
     readonly List<SceneObject> crowd = [];
 
-    /// <summary>The beat must begin while the screen is dark, since the player and the cast are put in place at a stroke.</summary>
+    /// <summary>
+    /// The beat must begin while the screen is dark, since the player and the cast are put in place at a stroke.
+    /// </summary>
     public void Direct(Beat beat)
     {
         Mission mission = beat.Mission;
@@ -39,7 +43,7 @@ sealed class Ending(Site site, Square square, CarAI lorry)
         {
             Transform = { Position = site.At(46, Square.RoadZ) },
         }.Transform;
-        (Fader lastWords, Fader title) = (mission.Screen.TitleCard(MoneyArrived), mission.Screen.TitleCard(TheEnd));
+        Fader title = mission.Screen.TitleCard(TheEnd);
         beat.Cutscene(
             firstSight: site.At(0, 117, above: 1.7f),
             scene =>
@@ -60,8 +64,8 @@ sealed class Ending(Site site, Square square, CarAI lorry)
 
                 scene.Do(() => mission.Screen.Fader.StartToFade(() => Cut(1, 93.4f)));
                 scene.PointAt(site.At(0, 140, above: 15));
-                Fireworks(scene, count: 2);
-                scene.Do(lastWords.StartToFade);
+                Fireworks(scene, count: 1);
+                scene.Caption(MoneyArrived, seconds: 4.6f);
                 Fireworks(scene, count: 7);
                 scene.Do(title.StartToFade);
                 scene.Caption(Thanks, seconds: 6);

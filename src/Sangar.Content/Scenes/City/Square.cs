@@ -96,7 +96,9 @@ sealed class Square(Site site, Town town)
         site.Put(Tilework.Dome, 0, 151, scale: 1.15f);
     }
 
-    /// <summary>The gates open only for the lorry, so each has a street behind it that is seen and never walked.</summary>
+    /// <summary>
+    /// The gates open only for the lorry, so each has a street behind it that is seen and never walked.
+    /// </summary>
     void Gateways()
     {
         Template portal = Tilework.Portal(width: 14, height: 9.6f, GateWidth, GateHeight);
