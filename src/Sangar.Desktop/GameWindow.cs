@@ -83,5 +83,9 @@ public sealed class GameWindow : IDisposable
         window.Dispose();
     }
 
-    void ForgetScene(Scene next) => renderer.ForgetScene();
+    void ForgetScene(Scene next)
+    {
+        renderer.ForgetScene();
+        painter.ForgetScene();
+    }
 }

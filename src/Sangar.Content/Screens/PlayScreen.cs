@@ -52,15 +52,16 @@ public sealed class PlayScreen
         // Under the pause panel, since a pause freezes a fade wherever it is.
         Fader = pages.AddFader();
         Pause = new PausePanel(hud, pages, leave: () => GoTo(MainData.MainMenuSceneName));
+        OnFailed.Wire(() =>
+        {
+            locks.LockheMoving(true);
+            locks.LockTheLook(true);
+            locks.LockTheShooting(true);
+            screen.Opacity = 0;
+        });
         DeathPage = FailPage.Add(
             pages,
-            opened: () =>
-            {
-                locks.LockheMoving(true);
-                locks.LockTheLook(true);
-                locks.LockTheShooting(true);
-                screen.Opacity = 0;
-            },
+            opened: OnFailed.Raise,
             retry: () => GoTo(level),
             leave: () => GoTo(MainData.MainMenuSceneName)
         );
@@ -82,6 +83,9 @@ public sealed class PlayScreen
     public Label Caption { get; }
     public DeathPage DeathPage { get; }
     public PausePanel Pause { get; }
+
+    /// <summary>Raised as the fail page opens, whatever the cause.</summary>
+    public SceneEvent OnFailed { get; } = new();
 
     /// <summary>Covers the window in black. It uncovers the level as that starts.</summary>
     public Fader Fader { get; }

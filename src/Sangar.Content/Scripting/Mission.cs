@@ -48,6 +48,9 @@ public sealed class Mission
             new Checkpoint { LoadCheckpoint = true, SaveFirstCheckpoint = true }
         );
 
+        // The story does not go on behind the fail page: no save, no cutscene, and no way into the next level.
+        Screen.OnFailed.Wire(() => script.Switch(false));
+
         // A trigger or a conversation is marked done only after its event, and the new beat has yet to start.
         Action announce = Toast(new("بازی ذخیره شد", "Checkpoint"), Icons.Flag, Sounds.Chime);
         saver = script
@@ -131,12 +134,7 @@ public sealed class Mission
     /// <summary>Plays a sound at the player's ear.</summary>
     public void Sound(SoundClip clip) => chimes.PlayOnce(clip);
 
-    /// <summary>Opens the fail page, and stops the script so that nothing that was under way goes on.</summary>
-    public void Fail(Wording cause)
-    {
-        script.Switch(false);
-        Screen.DeathPage.ShowFailPage(cause.Farsi);
-    }
+    public void Fail(Wording cause) => Screen.DeathPage.ShowFailPage(cause.Farsi);
 
     /// <summary>A box that tells when the player first walks into it. The foot is the middle of its floor.</summary>
     public static SimpleTrigger Zone(SceneObject parent, Vector3 foot, float width, float depth, float yaw = 0)

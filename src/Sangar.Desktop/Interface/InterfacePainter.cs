@@ -50,6 +50,12 @@ sealed class InterfacePainter : IDisposable
         texts.EndPaint();
     }
 
+    public void ForgetScene()
+    {
+        pictures.Clear();
+        texts.Clear();
+    }
+
     public void Dispose() => fonts.Dispose();
 
     /// <summary>The same place with a size of whole pixels and its edges between them, so that nothing is blurred.</summary>

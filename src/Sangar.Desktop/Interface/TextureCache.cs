@@ -22,11 +22,14 @@ sealed class TextureCache<TKey>(Gpu gpu, int keptForPaints, Func<TKey, SKBitmap>
         return (texture.Handle, texture.Size);
     }
 
-    public void EndPaint()
+    public void EndPaint() => DropUnusedSince(++paints - keptForPaints);
+
+    public void Clear() => DropUnusedSince(long.MaxValue);
+
+    void DropUnusedSince(long paint)
     {
-        paints++;
         foreach ((TKey key, var texture) in textures)
-            if (paints - texture.LastUsed > keptForPaints)
+            if (texture.LastUsed < paint)
             {
                 gpu.Delete(Gpu.Kind.Texture, texture.Handle);
                 textures.Remove(key);

@@ -25,10 +25,14 @@ public sealed class DesertTests() : LevelTest(MainData.DesertSceneName)
         RunUntil(() => HasFailed, withinSeconds: 40);
     }
 
-    [Fact]
-    public void A_player_killed_by_their_own_charge_is_not_sent_on_to_the_next_level()
+    [Theory]
+    [InlineData(144, 0)]
+    [InlineData(125, 100)]
+    public void A_player_killed_by_the_charge_or_a_shot_is_not_sent_on_to_the_next_level(float z, float damage)
     {
-        RestoreInto("Get clear", at: new Vector3(0, 0, 144));
+        RestoreInto("Get clear", at: new Vector3(0, 0, z));
+        RunSeconds(8);
+        Player.Owner.Require<HitBox>().Hit(Player.Transform, damage, Force: 0, Vector3.Zero, Quaternion.Identity);
         RunUntil(() => HasFailed, withinSeconds: 12);
         RunSeconds(60);
 

@@ -31,7 +31,8 @@ sealed class Monkey
 
     static KTV_FPS_Input? Player => World.First<KTV_FPS_Input>();
     static bool IsInLevel => PlaytestOptions.Levels.Contains(World.SceneName);
-    static bool IsInStory => IsInLevel || World.SceneName is MainData.MainMenuSceneName or MainData.LoadingSceneName;
+    static bool IsInMenu => World.SceneName == MainData.MainMenuSceneName;
+    static bool IsInStory => IsInLevel || IsInMenu || World.SceneName == MainData.LoadingSceneName;
 
     public void Rampage()
     {
@@ -61,7 +62,7 @@ sealed class Monkey
     void ChangeScene()
     {
         string scene = luck.OneIn(3) ? luck.Pick([.. SangarGame.Scenes.Keys]) : luck.Pick(PlaytestOptions.Levels);
-        if (scene == MainData.LoadingSceneName || !World.HasScene(scene))
+        if (scene == MainData.LoadingSceneName)
             return;
         cage.Tell($"Goes to {scene}");
         if (bookmarks.TryGetValue(scene, out string? record))
@@ -103,9 +104,12 @@ sealed class Monkey
         (double end, double deadline, int deaths) = (cage.Seconds + seconds, cage.Seconds + Patience, cage.Deaths);
         while (cage.Seconds < end && !cage.IsTimeUp)
         {
+            bool wasInMenu = IsInMenu;
             bot.Act();
             usher.Act();
             cage.RunFrame();
+            if (IsInMenu && !wasInMenu)
+                return;
             bool hasMovedOn = reached.Add(cage.Beat);
             if (hasMovedOn)
                 deadline = cage.Seconds + Patience;

@@ -51,12 +51,13 @@ sealed class Gunner(KTV_FPS_Input player, Random luck)
 
     public void TendWeapon(bool isSafe, ref Intent intent)
     {
-        bool mayPress = Clock.FrameCount % FramesBetweenClicks == 0 && !player.IsChangingWeapon && !player.IsReloading;
-        if (Weapon.UnArmed || !mayPress)
+        // With empty hands the hub's flags stay as the last weapon left them.
+        bool isBusy = !Weapon.UnArmed && (player.IsChangingWeapon || player.IsReloading);
+        if (isBusy || Clock.FrameCount % FramesBetweenClicks != 0)
             return;
         intent.ChangesWeapon = player.Inventory.Inventory[player.Inventory.CurrentWeaponIndex] != BestWeapon();
         intent.Reloads =
-            !intent.ChangesWeapon && Reserve > 0 && Weapon.CurrentMagazine <= (isSafe ? Weapon.MagazineTank / 2 : 0);
+            !intent.ChangesWeapon && !Weapon.UnArmed && Reserve > 0 && Weapon.CurrentMagazine <= (isSafe ? Weapon.MagazineTank / 2 : 0);
     }
 
     /// <summary>It keeps a shotgun that it has been handed for as long as the fighting is close.</summary>
