@@ -47,7 +47,7 @@ sealed class Inspector
             if (!level.Contains(person.Transform.Position))
                 Report("Is outside the level", person.Owner);
         foreach (Body body in World.All<Body>())
-            if (body.Transform.Position.Y < level.Min.Y - Abyss)
+            if (body.WorldCentreOfMass.Y < level.Min.Y - Abyss)
                 Report("Has fallen out of the level", body.Owner);
     }
 

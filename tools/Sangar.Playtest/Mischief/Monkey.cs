@@ -13,7 +13,8 @@ namespace Sangar.Playtest.Mischief;
 sealed class Monkey
 {
     /// <summary>Seconds in which the bot must come to a new beat.</summary>
-    const float Patience = 300;
+    const float Patience = 150;
+    const int MostTries = 3;
 
     readonly Cage cage;
     readonly Random luck;
@@ -94,37 +95,46 @@ sealed class Monkey
         );
     }
 
-    /// <summary>It often stops in the very frame in which a beat begins or the player dies, for the monkey to spoil it.</summary>
+    /// <summary>The bot's map knows no fences, so it is shaken out of a corner a few times before it counts as stuck.</summary>
     void LetBotPlay(float seconds)
     {
-        Paws.LetGo(cage.Stage);
-        var bot = new Bot(luck.Next()) { Continues = DataFolder.Exists(Checkpoint.DataSaveName) };
-        var usher = new Usher();
-        HashSet<string?> reached = [null, cage.Beat];
-        (double end, double deadline, int deaths) = (cage.Seconds + seconds, cage.Seconds + Patience, cage.Deaths);
-        while (cage.Seconds < end && !cage.IsTimeUp)
+        for (int tries = 1; !BotGetsOn(seconds); tries++)
         {
-            bool wasInMenu = IsInMenu;
-            bot.Act();
-            usher.Act();
-            cage.RunFrame();
-            if (IsInMenu && !wasInMenu)
-                return;
-            bool hasMovedOn = reached.Add(cage.Beat);
-            if (hasMovedOn)
-                deadline = cage.Seconds + Patience;
-            if ((hasMovedOn || cage.Deaths > deaths) && luck.OneIn(2))
-                break;
-            deaths = cage.Deaths;
-            if (cage.Seconds > deadline)
+            if (tries == MostTries)
             {
                 Log.Error($"The bot is stuck in {cage.Beat ?? World.SceneName}. {Referee.Whereabouts()}");
                 cage.Restart();
                 return;
             }
+            cage.Tell($"The bot makes no headway in {cage.Beat ?? World.SceneName}");
+            LeanOnEdges(seconds: 10);
         }
         if (IsInLevel && DataFolder.Exists(Checkpoint.DataSaveName))
             bookmarks[World.SceneName] = DataFolder.Read(Checkpoint.DataSaveName);
+    }
+
+    /// <summary>It often stops in the very frame in which a beat begins or the player dies, for the monkey to spoil it.</summary>
+    bool BotGetsOn(float seconds)
+    {
+        Paws.LetGo(cage.Stage);
+        var bot = new Bot(luck.Next()) { Continues = DataFolder.Exists(Checkpoint.DataSaveName) };
+        var usher = new Usher();
+        HashSet<string?> reached = [null, cage.Beat];
+        (double end, double deadline) = (cage.Seconds + seconds, cage.Seconds + Patience);
+        while (cage.Seconds < deadline)
+        {
+            (bool wasInMenu, int deaths) = (IsInMenu, cage.Deaths);
+            bot.Act();
+            usher.Act();
+            cage.RunFrame();
+            bool hasMovedOn = reached.Add(cage.Beat);
+            if (hasMovedOn)
+                deadline = cage.Seconds + Patience;
+            bool isGoodMoment = hasMovedOn || cage.Deaths > deaths;
+            if (isGoodMoment && luck.OneIn(2) || IsInMenu && !wasInMenu || cage.Seconds > end || cage.IsTimeUp)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A checkpoint is saved a few frames after its beat begins, so this falls before, on or after the save.</summary>

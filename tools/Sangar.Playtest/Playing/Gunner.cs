@@ -57,7 +57,10 @@ sealed class Gunner(KTV_FPS_Input player, Random luck)
             return;
         intent.ChangesWeapon = player.Inventory.Inventory[player.Inventory.CurrentWeaponIndex] != BestWeapon();
         intent.Reloads =
-            !intent.ChangesWeapon && !Weapon.UnArmed && Reserve > 0 && Weapon.CurrentMagazine <= (isSafe ? Weapon.MagazineTank / 2 : 0);
+            !intent.ChangesWeapon
+            && !Weapon.UnArmed
+            && Reserve > 0
+            && Weapon.CurrentMagazine <= (isSafe ? Weapon.MagazineTank / 2 : 0);
     }
 
     /// <summary>It keeps a shotgun that it has been handed for as long as the fighting is close.</summary>
