@@ -1,5 +1,6 @@
 using Sangar.Content.Scenes.Desert;
 using Sangar.Game.Missions;
+using Sangar.Game.Player;
 using Sangar.Game.Shell;
 
 namespace Sangar.Game.Tests.Levels;

@@ -49,8 +49,10 @@ sealed class Monkey
             );
             if (!IsInLevel || luck.OneIn(10))
                 ChangeScene();
+            if (IsInLevel && luck.OneIn(3))
+                Stray(luck.Between(5, 30));
             if (IsInLevel && luck.OneIn(2))
-                LeanOnEdges(luck.Between(5, 40));
+                LeanOnEdges(luck.Between(5, 30));
             if (IsInStory)
                 LetBotPlay(luck.OneIn(3) ? luck.Between(1, 15) : float.PositiveInfinity);
             if (IsInLevel && luck.OneIn(2))
@@ -72,13 +74,38 @@ sealed class Monkey
         Mash(seconds: 4);
     }
 
+    /// <summary>Runs to some far spot whatever the objective says: ahead of the story, or back where it has been.</summary>
+    void Stray(float seconds)
+    {
+        AxisBox level = World.First<Atmosphere>()!.Playground;
+        Vector3 anywhere = level.Min + level.Size * new Vector3(luck.NextSingle(), 0.5f, luck.NextSingle());
+        if (
+            Player is not { } strayer
+            || !Walkways.TryFindNearest(anywhere, radius: 40, Walkways.AllAreas, out Vector3 spot)
+        )
+            return;
+        var legs = new Legs(strayer, luck);
+        Intent unused = default;
+        Run(
+            seconds,
+            heading: () => strayer.Exists() && legs.Approach(spot, within: 1, ref unused) ? legs.Heading.Yaw() : 0
+        );
+    }
+
     /// <summary>Runs at whatever is in the way and scrapes along it, which is how a gap in a fence is found.</summary>
     void LeanOnEdges(float seconds)
     {
+        float yaw = luck.Between(0, 360);
+        Run(seconds, heading: () => yaw += luck.OneIn(150) ? luck.Between(-80, 80) : 0);
+    }
+
+    /// <param name="heading">The yaw to turn towards, asked in each frame.</param>
+    void Run(float seconds, Func<float> heading)
+    {
+        const float FastestTurn = 8;
         Paws.LetGo(cage.Stage);
         Hands hands = Hands.ForDevices();
         var usher = new Usher();
-        float heading = luck.Between(0, 360);
         Intent intent = new() { Walk = Vector2.UnitY, Runs = true };
         Keep(
             seconds,
@@ -87,9 +114,8 @@ sealed class Monkey
                 usher.Act();
                 if (Player is not { Inventory.CurrentWeapon: not null } player)
                     return;
-                if (luck.OneIn(150))
-                    (heading, intent.Crouches) = (heading + luck.Between(-80, 80), luck.OneIn(4));
-                intent.Turn.X = Math.Clamp(Scalar.Wrap180(heading - player.Camera.Yangle), -8, 8);
+                intent.Crouches ^= luck.OneIn(intent.Crouches ? 150 : 600);
+                intent.Turn.X = Math.Clamp(Scalar.Wrap180(heading() - player.Camera.Yangle), -FastestTurn, FastestTurn);
                 hands.Carry(intent, player);
             }
         );
@@ -145,6 +171,8 @@ sealed class Monkey
             cage.Restart();
         else if (luck.OneIn(3) && Player is { } player)
             StrikeDead(player);
+        else if (luck.OneIn(4) && Player is { } spendthrift)
+            SpendEveryRound(spendthrift.Inventory);
         else if (luck.OneIn(3))
             paws.UpsetWindow(cage.Stage);
         else
@@ -155,6 +183,13 @@ sealed class Monkey
         player
             .Owner.Require<HitBox>()
             .Hit(player.Transform, player.Health.Health, Force: 0, player.Transform.Position, Quaternion.Identity);
+
+    static void SpendEveryRound(KTV_FPS_Inventory inventory)
+    {
+        inventory.AmmoInventory[0] = 0;
+        foreach (KTV_FPS_Weapon weapon in inventory.Weapons)
+            weapon.CurrentMagazine = 0;
+    }
 
     /// <summary>Does a thing before each frame, for a while.</summary>
     void Keep(float seconds, Action act)
