@@ -1,4 +1,5 @@
 using Sangar.Content.Art.People;
+using Sangar.Game.Missions;
 using Sangar.Game.Npc;
 
 namespace Sangar.Content.Templates;
@@ -32,6 +33,10 @@ public static class Civilians
             person.Child(furniture.Name).Add(new Model { Mesh = furniture });
         return person.Require<MotionPlayer>();
     }
+
+    /// <summary>Someone who stays on one spot, and whom the script poses by an activity's name.</summary>
+    public static NPC_Animation Posed(Outfit outfit, Activity first, Vector3 position, float yaw) =>
+        Place(outfit, position, yaw).Add(new NPC_Animation { FirstStateName = first.ToString() });
 
     /// <summary>Someone who takes the scene's commands. Given a path, they can lead the player along it.</summary>
     public static Simple_NPC Actor(Outfit outfit, Vector3 position, float yaw, Transform player, WayPoint? path = null)

@@ -26,7 +26,7 @@ public static class Highlands
 
     public static Paint Snow { get; } = Paint.Hex(0xeef2f8);
     public static Paint Granite { get; } = Paint.Hex(0x64646e, Finish.Rough);
-    public static Paint Ice { get; } = Paint.Hex(0x8cd0e4, Finish.Metal, glow: 0.06f);
+    public static Paint Ice { get; } = Paint.Hex(0x6cbce4, Finish.Metal, glow: 0.06f);
 
     public static Template[] Boulders { get; } = [.. Enumerable.Range(1, 4).Select(Boulder)];
 
@@ -104,16 +104,16 @@ public static class Highlands
             Substance.Stone,
             piece =>
             {
-                const int Tiers = 5;
+                const int Tiers = 8;
                 MeshBuilder mesh = piece.Mesh;
                 for (float tier = 0; tier < Tiers; tier++)
-                    foreach (float x in Facades.Bays(width * (0.6f + tier * 0.14f), bayWidth: 0.8f))
+                    foreach (float x in Facades.Bays(width * (0.6f + tier * 0.1f), bayWidth: 0.8f))
                     {
                         float drop = height / Tiers * mesh.Between(1.3f, 2);
                         float girth = mesh.Between(0.6f, 1);
                         mesh.Lathe(
-                            new(x, -tier * height / Tiers + mesh.Between(-0.8f, 0.5f), -tier * 0.7f - girth),
-                            mesh.Chance(0.3f) ? Snow : mesh.Varied(Ice, 0.12f),
+                            new(x, -tier * height / Tiers + mesh.Between(-1.6f, 1), -tier * 0.45f - girth),
+                            mesh.Chance(0.15f) ? Snow : mesh.Varied(Ice.Shaded(0.8f), 0.2f),
                             [(0, -drop), (girth * 0.7f, -drop / 2), (girth, -0.7f), (0, 0.3f)],
                             sides: 5
                         );

@@ -252,19 +252,8 @@ public static class Stonework
             var top = new Vector3(x, PierHeight, end * (length / 2 - 0.3f));
             piece.SolidBlock(top with { Y = -0.5f }, new(0.9f, PierHeight + 0.5f, 0.9f), Ashlar);
             mesh.Block(top, new(1.1f, 0.16f, 1.1f), Dressed);
-            mesh.Lathe(top, Lamplight, [(0.24f, 0.16f), (0.32f, 0.7f)], sides: 4);
-            mesh.Lathe(top, Palette.Iron, [(0, 0.7f), (0.5f, 0.7f), (0.4f, 0.8f)], sides: 4);
-            mesh.Lathe(top, Highlands.Snow, [(0.42f, 0.8f), (0, 1.15f)], sides: 4);
-            piece
-                .Root.Child("Lantern", top + Vectors.Up * 0.45f)
-                .Add(
-                    new Glare
-                    {
-                        Colour = Lamplight.Colour,
-                        Radius = 0.9f,
-                        Brightness = 0.5f,
-                    }
-                );
+            mesh.SnowCap(top + Vectors.Up * 0.16f, width: 1, depth: 1);
+            piece.Lantern(top + Vectors.Up * 0.56f);
         }
     }
 

@@ -163,20 +163,9 @@ public static class Timberwork
             Stonework.Roof(mesh, Vectors.Up * Height, Side, Side);
         piece.Solid(Vectors.Up * Height, new(Side + 1, 0.8f, Side + 1));
 
-        var lantern = new Vector3(0, Height - 0.55f, 0.2f - Side / 2);
-        Paint flame = Paint.Hex(0xffb050, glow: 0.8f);
-        mesh.Lathe(lantern, flame, [(0, 0), (0.1f, 0), (0.14f, 0.28f)], sides: 5);
-        mesh.Lathe(lantern, Palette.Iron, [(0.19f, 0.28f), (0.02f, 0.4f), (0.02f, 0.55f)], sides: 5);
-        SceneObject light = piece.Root.Child("Lantern", lantern + Vectors.Up * 0.15f);
-        light.Add(
-            new Glare
-            {
-                Colour = flame.Colour,
-                Radius = 0.7f,
-                Brightness = 0.5f,
-            }
-        );
-        light.Add(new Lamp { Light = new(1.1f, 0.6f, 0.22f), Range = 6.5f });
+        var lantern = new Vector3(0, Height - 0.52f, 0.2f - Side / 2);
+        piece.Lantern(lantern);
+        piece.Shine(lantern, Lights.Warm * 1.1f, range: 6.5f);
     }
 
     static void DrawCampfire(Piece piece)
@@ -203,8 +192,8 @@ public static class Timberwork
             }
         mesh.Lathe(Vector3.Zero, Paint.Hex(0xff6a20, glow: 0.7f), [(0.65f, 0), (0, 0.18f)], sides: 8);
         piece.Solid(Vector3.Zero, new(1.4f, 0.6f, 1.4f));
-        SceneObject fire = Effects.Fire.Spawn(Vectors.Up * 0.3f, parent: piece.Root.Transform);
-        fire.Add(new Lamp { Light = new(1.5f, 0.6f, 0.15f), Range = 5.5f });
+        Effects.Fire.Spawn(Vectors.Up * 0.3f, parent: piece.Root.Transform);
+        piece.Shine(Vectors.Up * 0.6f, light: new(1.5f, 0.6f, 0.15f), range: 5.5f);
     }
 
     static void DrawSignpost(Piece piece)

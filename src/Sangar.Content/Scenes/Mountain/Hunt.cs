@@ -15,7 +15,7 @@ sealed class Hunt
     const float PinnacleHeight = 40;
 
     /// <summary>From the player to the gunship: ahead, so that it is seen, and on the side of the sheds' walls.</summary>
-    static readonly Vector3 Hover = new(15, 11, 25);
+    static readonly Vector3 Hover = new(17, 14, 23);
 
     /// <summary>The same at the gun, where the fort would hide it.</summary>
     static readonly Vector3 OverValley = new(22, 13, 11);
@@ -49,7 +49,7 @@ sealed class Hunt
             .Transform;
         barrels.SetPose(gunFoot + Vectors.Up * 1.05f, Rotations.Looking(OverValley));
 
-        Vector3 rock = gunFoot + new Vector3(42, 1 - PinnacleHeight, 5);
+        Vector3 rock = gunFoot + new Vector3(36, 3 - PinnacleHeight, 3);
         site.Put(Highlands.Pinnacle(radius: 4.5f, PinnacleHeight), rock);
         crash = rock + Vectors.Up * (PinnacleHeight + 0.8f);
     }
@@ -101,6 +101,7 @@ sealed class Hunt
                     scene.Do(Fire);
                 }
                 scene.Do(Cripple);
+                scene.WalkTo(barrels.Position + new Vector3(2.5f, -1, -2));
                 scene.Pause(1.6f);
                 scene.Do(() => Effects.Explosion.Spawn(gunship.Transform.Position));
                 scene.Pause(2.2f);

@@ -106,7 +106,7 @@ public sealed class MountainLevel : Scene
 
         Civilians.Busy(Outfits.Cook, Activity.Stirring, site.At(4.2f, 6.2f), yaw: -130);
         Civilians.Busy(Outfits.Weaver, Activity.Sweeping, site.At(-6.4f, 16), yaw: 140);
-        NPC_Animation shepherd = Extra(Outfits.Elder, Activity.Idle, site.At(-4.4f, 3), yaw: 140);
+        NPC_Animation shepherd = Civilians.Posed(Outfits.Elder, Activity.Idle, site.At(-4.4f, 3), yaw: 140);
         Mission
             .Zone(beat.Root, site.At(0, -10), width: 40, depth: 4)
             .OnEnter.Wire(() => shepherd.PlayClip(nameof(Activity.Waving)));
@@ -273,7 +273,7 @@ public sealed class MountainLevel : Scene
             .Low(Timberwork.Woodpile, 10, 241, depth: 1.1f)
             .Low(Stonework.Breastwork, -11.5f, 246.5f, depth: 0.5f)
             .High(Goods.Supplies, -1.5f, 247, depth: 1.2f, stepRight: 1.4f)
-            .Posts((-13, 235), (5, 237), (3, 229));
+            .Posts((9, 231), (5, 237), (3, 229));
         new Battlefield(site, Squad.Fights(beat, raiders), keep)
             .Low(Stonework.Breastwork, -11.5f, 229, depth: 0.5f)
             .Sandbags(-1.5f, 227.5f)
@@ -283,17 +283,17 @@ public sealed class MountainLevel : Scene
 
     void AtTheLorry()
     {
-        Cars.Parked(VehicleStyle.Lorry, site.At(12, 231.5f), yaw: 70);
-        NPC_Animation driver = Extra(Outfits.Farmer, Activity.Cowering, site.At(8.6f, 227), yaw: -75);
+        Cars.Parked(VehicleStyle.Lorry, site.At(-15, 235), yaw: -85);
+        NPC_Animation driver = Civilians.Posed(Outfits.Farmer, Activity.Cowering, site.At(-10.8f, 237), yaw: 100);
         Vector3 face = driver.Transform.Position + Vectors.Up * 1.55f;
-        Vector3 stand = site.At(5, 227.6f);
+        Vector3 stand = site.At(-7.2f, 236.2f);
 
         Beat search = mission.Next("To the lorry");
         search.IsCheckpoint();
         search.Plays(Calm);
         search.Objective(SearchTheLorry, stand);
-        search.OnBegin.Wire(squad.SendCaptain(search.Root.Child("Mark", site.At(8.4f, 224.8f, above: 1.1f)).Transform));
-        search.EndsAt(stand, width: 6, depth: 6);
+        search.OnBegin.Wire(squad.SendCaptain(search.Root.Child("Mark", site.At(-10.6f, 235.2f, above: 1.1f)).Transform));
+        search.EndsAt(stand, width: 4, depth: 4);
 
         mission
             .Next("The money has gone")
@@ -309,6 +309,8 @@ public sealed class MountainLevel : Scene
                     scene.Do(() => driver.PlayClip(nameof(Activity.Pointing)));
                     scene.Say(driver.Head(), ToTheDepot);
                     scene.Do(() => driver.PlayClip(nameof(Activity.Idle)));
+                    scene.Do(() => mission.Player.Locks.OverrideLook(squad.Captain.Head()));
+                    scene.Do(squad.StandFast);
                     scene.Say(squad.Captain.Head(), TakeMyCar);
                     scene.Reply(ByDusk);
                     scene.Do(() => mission.Screen.GoTo(MainData.CitySceneName));
@@ -317,7 +319,5 @@ public sealed class MountainLevel : Scene
             );
     }
 
-    /// <summary>A civilian whom the script poses.</summary>
-    static NPC_Animation Extra(Outfit outfit, Activity first, Vector3 position, float yaw) =>
-        Civilians.Busy(outfit, first, position, yaw).Owner.Add(new NPC_Animation { FirstStateName = first.ToString() });
+    
 }

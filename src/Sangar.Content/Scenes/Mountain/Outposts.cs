@@ -184,7 +184,9 @@ sealed class Outposts(Site site)
     {
         FortHideouts = Guardrooms((-13, 254.8f, South), (13, 254.8f, South), (16.8f, 243, West));
         site.Put(RaidersTent, -16.8f, 244, East);
-        site.Put(RaidersTent, -16.8f, 237, East);
+        site.Put(RaidersTent, 16.6f, 234, West);
+        site.Put(Timberwork.Campfire, 12.4f, 234.5f);
+        site.Put(Goods.Supplies, 14, 225, yaw: 10);
         site.Put(Timberwork.Campfire, -12.4f, 240.6f);
         site.Put(Timberwork.Campfire, 4, 247.5f);
         site.Put(Defences.Banner, -4.5f, 250, yaw: 190);
@@ -198,7 +200,7 @@ sealed class Outposts(Site site)
             (-8, 250.6f)
         );
         foreach (
-            (float x, float z) in new[] { (-1f, 234f), (0.1f, 234.4f), (-14, 230), (13, 237), (-7.4f, 247), (15, 226) }
+            (float x, float z) in new[] { (-1f, 234f), (0.1f, 234.4f), (-14, 230), (13, 238.4f), (-7.4f, 247), (15.8f, 226.4f) }
         )
             Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
     }

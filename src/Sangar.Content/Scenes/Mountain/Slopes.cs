@@ -151,7 +151,9 @@ static class Slopes
             && metres > from
             && metres < to
             && spot.Z is < NearRim - 2 or > FarRim + 2
-            && Noise.At(spot.X, spot.Z, size: 22) > 0.38f;
+            && Noise.At(spot.X, spot.Z, size: 22) > 0.38f
+            && !HidesGunship(spot);
+        static bool HidesGunship(Vector3 spot) => spot is { X: > 0, Z: > 114 and < 224 } && IsOnShelf(spot, margin: 16);
 
         site.Strew(Pines.Near, tries: 480, Playground, spot => IsWooded(spot, from: 2.5f, to: 12), largest: 1.1f);
         site.Strew(Pines.Far, tries: 1500, Forest, spot => IsWooded(spot, from: 12, to: 90), largest: 1.5f);
@@ -195,7 +197,7 @@ static class Slopes
             Horizon = new(1.05f, 0.52f, 0.38f),
             LowSky = new(0.24f, 0.27f, 0.48f),
             Zenith = new(0.04f, 0.1f, 0.3f),
-            SunGlow = new(2.2f, 1.15f, 0.45f),
+            SunGlow = new(1.7f, 0.72f, 0.24f),
             CloudLit = new(1.5f, 0.72f, 0.5f),
             CloudShade = new(0.36f, 0.3f, 0.48f),
             CloudCover = 0.42f,

@@ -16,11 +16,11 @@ sealed class Squad
     const string Halt = "Look at Target";
 
     readonly TargetFinderMember[] guards;
-    readonly Transform player;
+    readonly TargetFinderMember player;
 
     public Squad(Mission mission, Site site)
     {
-        player = mission.Player.Transform;
+        player = mission.Player.Member;
         Captain = Soldiers.Place(Soldiers.Captain, site.At(-0.6f, -48), yaw: 165);
         guards =
         [
@@ -47,13 +47,18 @@ sealed class Squad
     public void FallIn()
     {
         foreach (TargetFinderMember soldier in Everyone)
-            soldier.Following(player);
+            {
+ soldier.Target = null; soldier.Following(player.Transform); }
     }
 
+    /// <summary>They stop where they are, and the captain turns to the player.</summary>
     public void StandFast()
     {
         foreach (TargetFinderMember soldier in Everyone)
+        {
+            soldier.Target = soldier == Captain ? player : null;
             soldier.SetBehavior(Halt);
+        }
     }
 
     /// <summary>Gives the order to stay behind, while the last guard walks a round.</summary>

@@ -68,6 +68,7 @@ sealed class WeakWall
         // Another search would put the loose chunks back among solid things.
         ChunkGraphManager graph = World.First<ChunkGraphManager>()!;
         graph.IsEnabled = false;
+
         foreach (ChunkNode chunk in graph.Owner.AllBelow<ChunkNode>())
         {
             AxisBox bounds = chunk.Owner.Require<Model>().Mesh!.Bounds;
@@ -75,8 +76,8 @@ sealed class WeakWall
             if (!isInTheWay && chunk.Owner.Layer == Layer.FrozenChunks)
                 continue;
             chunk.Unfreeze();
-            if (chunk.Owner.Require<Body>() is { IsKinematic: false } body && body.Velocity.Length() < 1)
-                body.Velocity = new Vector3(Dice.Between(-2, 2), 1, Dice.Between(1, 6));
+            if (MathF.Abs(chunk.Transform.PointToWorld(bounds.Centre).Z - foot.Z) < 1)
+                chunk.Owner.Require<Body>().Velocity = new Vector3(Dice.Between(-2, 2), 2, Dice.Between(3, 8));
             chunk.Owner.Layer = Layer.Debris;
         }
         foreach (WeldJoint joint in graph.Owner.AllBelow<WeldJoint>())
