@@ -19,6 +19,7 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
     readonly Legs legs = new(player, luck);
     readonly Gunner gunner = new(player, luck);
     readonly Errands errands = new(player);
+    readonly Nerves nerves = new(player);
     Vector3? refuge;
     double refugeChosenAt;
     double lastSighting;
@@ -40,7 +41,7 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
             Hide(spot, foe, ref intent);
         else if (foe is not null)
             gunner.Engage(foe, eyes.AimPoint, ref intent);
-        else
+        else if (!nerves.KeepsHeadDown())
             Travel(ref intent);
         gunner.TendWeapon(isSafe: foe is null, ref intent);
         return intent;

@@ -35,13 +35,8 @@ sealed class Hunt
 
         // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to the
         // next, and is too short for wounds to heal.
-        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (
-            2.8f,
-            3.2f,
-            2.6f,
-            3.1f
-        );
-        (gunship.Damage, gunship.MaxSpreadOffset, gunship.SmoothFollow) = (7, 0.2f, 1.1f);
+        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (3.8f, 4.2f, 3, 3.4f);
+        (gunship.Damage, gunship.MaxSpreadOffset, gunship.SmoothFollow) = (8.5f, 0.18f, 1.1f);
 
         site.Put(Mount, gunFoot);
         barrels = new SceneObject("Barrels")
@@ -85,7 +80,7 @@ sealed class Hunt
         Action burns = mission.Lasting(
             "Gunship down",
             () => gunship.Owner.Switch(false),
-            () => Effects.Fire.Spawn(crash),
+            () => Effects.Fire.Spawn(crash + new Vector3(-1.5f, 0.8f, 0)),
             () => Effects.SmokeColumn.Spawn(crash),
             () => wreck.Switch(true)
         );

@@ -122,7 +122,7 @@ public sealed class MountainLevel : Scene
         beat.Plays(Fight);
         beat.Objective(TakeTheBridge, farBank + OverTheFight);
         beat.Talk(new(squad.Radio, TheyHaveSeenUs), new(squad.Radio, TakeTheFootbridge));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 5, outposts.TollHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 5, outposts.TollHideouts);
         new Battlefield(site, raiders, nearBank)
             .Sandbags(-6.5f, 82.5f)
             .Sandbags(7.5f, 82.5f)
@@ -174,13 +174,14 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The counterattack");
         beat.Objective(HoldTheYard, site.At(2, 103) + OverTheFight);
 
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 3, outposts.TollHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, outposts.TollHideouts[..3]);
 
         // These come to close quarters, where the shotgun tells.
         raiders.DangerDistance = 6;
         new Battlefield(site, raiders, tollHouse)
             .Low(Timberwork.Woodpile, 8, 102, depth: 1.1f)
-            .Posts((2, 101), (-2, 99.5f), (11, 103), (-1, 104));
+            .Low(Stonework.Breastwork, 0, 103, depth: 0.5f)
+            .Posts((2.5f, 102), (-2, 99.5f), (5, 105));
         Squad.Fights(beat, raiders).Post(site.At(-1.5f, 84), site.At(3.5f, 85), site.At(-6, 86), site.At(9, 86));
 
         var gate = Gate.Swinging(outposts.TollGate, Outposts.TollGateWidth, height: 4.2f, Palette.Timber);
@@ -266,7 +267,7 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The fort");
         beat.Plays(Fight);
         beat.Objective(ClearTheFort, keep + OverTheFight);
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 16, atOnce: 5, outposts.FortHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 5, outposts.FortHideouts);
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
             .Sandbags(2.5f, 242)
