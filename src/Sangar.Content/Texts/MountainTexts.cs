@@ -82,6 +82,10 @@ static class MountainTexts
         "سروان: ته یال یک ضدهوایی دارند. خودت را به آن برسان!",
         "Captain: They have an anti-aircraft gun at the ridge's end. Get to it!"
     );
+    public static readonly Wording ItIsTurning = new(
+        "سروان: دارد دور می‌زند! حالا وقتش است!",
+        "Captain: It's turning! Now is your chance!"
+    );
     public static readonly Wording ManTheGun = new(
         "با ضدهوایی بالگرد را بزن",
         "Shoot the helicopter down with the gun"

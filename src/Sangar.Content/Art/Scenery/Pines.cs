@@ -6,7 +6,11 @@ public static class Pines
     static readonly Paint Needles = Paint.Hex(0x2c5c48);
 
     public static Template[] Near { get; } =
-    [Pine(height: 8, tiers: 5, boughs: 7), Pine(height: 10, tiers: 6, boughs: 7), Pine(height: 12, tiers: 7, boughs: 7)];
+    [
+        Pine(height: 8, tiers: 5, boughs: 7),
+        Pine(height: 10, tiers: 6, boughs: 7),
+        Pine(height: 12, tiers: 7, boughs: 7),
+    ];
 
     /// <summary>A third of the triangles, for the forests that nobody walks in.</summary>
     public static Template[] Far { get; } =
@@ -23,7 +27,12 @@ public static class Pines
             {
                 // Above the head of anyone who walks under it.
                 const float Clearance = 2.1f;
-                piece.Mesh.Lathe(Vector3.Zero, Palette.Timber, [(0.3f, -1.5f), (0.16f, Clearance * 1.6f)], sides: boughs);
+                piece.Mesh.Lathe(
+                    Vector3.Zero,
+                    Palette.Timber,
+                    [(0.3f, -1.5f), (0.16f, Clearance * 1.6f)],
+                    sides: boughs
+                );
                 using (piece.Mesh.At(Vectors.Up * Clearance))
                     DrawCrown(piece.Mesh, height - Clearance, tiers, boughs);
                 if (tiers > 4)

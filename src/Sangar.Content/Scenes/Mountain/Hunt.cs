@@ -35,7 +35,12 @@ sealed class Hunt
 
         // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to the
         // next, and is too short for wounds to heal.
-        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (3.8f, 4.2f, 3, 3.4f);
+        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (
+            3.8f,
+            4.2f,
+            3,
+            3.4f
+        );
         (gunship.Damage, gunship.MaxSpreadOffset, gunship.SmoothFollow) = (8.5f, 0.18f, 1.1f);
 
         site.Put(Mount, gunFoot);
@@ -68,7 +73,13 @@ sealed class Hunt
             }
         );
 
-    public void CircleOverValley() => gunship.Offset = OverValley;
+    /// <summary>It holds its fire while it swings out over the valley, which is the player's chance.</summary>
+    public void Circles(Beat beat)
+    {
+        const float TurnSeconds = 9;
+        beat.OnBegin.Wire(() => gunship.Offset = OverValley, () => gunship.SetShooting(false));
+        beat.Chain((TurnSeconds, () => gunship.SetShooting(true)));
+    }
 
     /// <summary>The gunship is there and firing while the beat lasts, also when it is restored.</summary>
     public void Rages(Beat beat) =>

@@ -163,7 +163,6 @@ public sealed class MountainLevel : Scene
 
     void Counterattack()
     {
-        Vector3 tollHouse = site.At(7, 93);
         Beat warning = mission.Next("Load the shotgun");
         warning.Plays(Fight);
         warning.Objective(TakeCover, site.At(5, 94.5f));
@@ -174,14 +173,11 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The counterattack");
         beat.Objective(HoldTheYard, site.At(2, 103) + OverTheFight);
 
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, outposts.TollHideouts[..3]);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 2, outposts.TollHideouts);
 
-        // These come to close quarters, where the shotgun tells.
+        // These come to close quarters and scorn cover, which is where the shotgun tells.
         raiders.DangerDistance = 6;
-        new Battlefield(site, raiders, tollHouse)
-            .Low(Timberwork.Woodpile, 8, 102, depth: 1.1f)
-            .Low(Stonework.Breastwork, 0, 103, depth: 0.5f)
-            .Posts((2.5f, 102), (-2, 99.5f), (5, 105));
+        raiders.Post(site.At(2.5f, 102), site.At(-2, 100), site.At(8, 102), site.At(5, 105), site.At(-1, 104));
         Squad.Fights(beat, raiders).Post(site.At(-1.5f, 84), site.At(3.5f, 85), site.At(-6, 86), site.At(9, 86));
 
         var gate = Gate.Swinging(outposts.TollGate, Outposts.TollGateWidth, height: 4.2f, Palette.Timber);
@@ -222,7 +218,8 @@ public sealed class MountainLevel : Scene
         Beat gun = mission.Next("The gun");
         gun.Objective(ManTheGun, site.Terrain.Under(hunt.Trigger));
         gun.Button(FireCaption, hunt.Trigger).Wire(gun.End);
-        gun.OnBegin.Wire(hunt.CircleOverValley);
+        gun.Talk(new Line(squad.Radio, ItIsTurning));
+        hunt.Circles(gun);
         gun.OnEnd.Wire(squad.FallIn);
         hunt.Ends(mission.Next("The gunship falls"), squad.Radio);
     }
@@ -293,7 +290,9 @@ public sealed class MountainLevel : Scene
         search.IsCheckpoint();
         search.Plays(Calm);
         search.Objective(SearchTheLorry, stand);
-        search.OnBegin.Wire(squad.SendCaptain(search.Root.Child("Mark", site.At(-10.6f, 235.2f, above: 1.1f)).Transform));
+        search.OnBegin.Wire(
+            squad.SendCaptain(search.Root.Child("Mark", site.At(-10.6f, 235.2f, above: 1.1f)).Transform)
+        );
         search.EndsAt(stand, width: 4, depth: 4);
 
         mission
@@ -319,6 +318,4 @@ public sealed class MountainLevel : Scene
                 }
             );
     }
-
-    
 }

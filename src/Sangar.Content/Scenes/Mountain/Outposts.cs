@@ -117,6 +117,7 @@ sealed class Outposts(Site site)
         TollHideouts = Guardrooms((-7.5f, 108.8f, South), (12, 108.8f, South));
 
         site.Put(Stonework.Cottage(width: 7, depth: 5, Palette.Madder), 16, 94, West);
+        site.Put(Timberwork.Woodpile, 16, 99.4f);
         site.Put(RaidersTent, -26, 92, East);
         site.Put(RaidersTent, -10, 100, East + 30);
         site.Put(Timberwork.Campfire, -5, 97.5f);
@@ -124,7 +125,7 @@ sealed class Outposts(Site site)
         site.Put(Defences.Banner, -18, 82, yaw: 190);
         site.PutAny([Goods.RedBarrel], (12.6f, 89.6f), (12.4f, 90.4f), (-3, 109.6f), (7, 110));
         site.PutAny(Pines.Near, (-27, 84), (-26, 102), (18, 103), (18, 84));
-        foreach ((float x, float z) in new[] { (12.4f, 99f), (11.2f, 99.4f), (-2.6f, 89), (4.4f, 104) })
+        foreach ((float x, float z) in new[] { (12.4f, 99f), (11.2f, 99.4f), (-2.6f, 89), (-10.5f, 95) })
             Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
     }
 
@@ -200,7 +201,15 @@ sealed class Outposts(Site site)
             (-8, 250.6f)
         );
         foreach (
-            (float x, float z) in new[] { (-1f, 234f), (0.1f, 234.4f), (-14, 230), (13, 238.4f), (-7.4f, 247), (15.8f, 226.4f) }
+            (float x, float z) in new[]
+            {
+                (-1f, 234f),
+                (0.1f, 234.4f),
+                (-14, 230),
+                (13, 238.4f),
+                (-7.4f, 247),
+                (15.8f, 226.4f),
+            }
         )
             Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
     }

@@ -47,8 +47,10 @@ sealed class Squad
     public void FallIn()
     {
         foreach (TargetFinderMember soldier in Everyone)
-            {
- soldier.Target = null; soldier.Following(player.Transform); }
+        {
+            soldier.Target = null;
+            soldier.Following(player.Transform);
+        }
     }
 
     /// <summary>They stop where they are, and the captain turns to the player.</summary>
