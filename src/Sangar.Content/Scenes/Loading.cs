@@ -1,5 +1,7 @@
 using Sangar.Content.Screens;
+using Sangar.Content.Sound;
 using Sangar.Content.Texts;
+using Sangar.Game.Missions;
 using Sangar.Game.Shell;
 
 namespace Sangar.Content.Scenes;
@@ -19,6 +21,30 @@ public sealed class Loading : Scene
         AddProgress(screen);
         ControlsStrip.Add(screen);
         screen.AddFader().FadeOutSpeed = 1;
+        AddBells();
+    }
+
+    /// <summary>They ring on while the next scene is built and fades in, and are then cleared away.</summary>
+    static void AddBells()
+    {
+        const float GameSeconds = 14;
+        var bells = new SceneObject("Bells");
+        bells.Add<KeepAcrossScenes>();
+        bells.Add(new Speaker { Clip = Sounds.CaravanBells, PlaysWhenSwitchedOn = true });
+        bells.Add(
+            new TimeEvents
+            {
+                Events =
+                [
+                    new()
+                    {
+                        Auto = true,
+                        Delay = GameSeconds,
+                        Event = new(() => bells.Destroy()),
+                    },
+                ],
+            }
+        );
     }
 
     static void AddDestination(Widget screen)

@@ -12,7 +12,7 @@ static class FailPage
 {
     const float SlowMotion = 0.2f;
 
-    public static DeathPage Add(Widget pages, Action opened, Action retry, Action leave)
+    public static DeathPage Add(Widget pages, Action opened, Action retry)
     {
         ImageBox shade = pages
             .Image("Fail page", Widget.Filling(), Picture.Solid, Colour.Hex(0x1c0604, alpha: 0.82f))
@@ -45,7 +45,9 @@ static class FailPage
             .Button("Retry with more rounds", AdvertTexts.RetryWithRounds, Icons.Rounds)
             .Owner.Add<Advert_RewardAd>()
             .RewardEvent.Wire(() => Ammo_Saver.AddAmmo(MainData.ConstantValues.AmmoAddition), retry);
-        buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
+        buttons
+            .Button("Menu", ScreenTexts.MainMenu, Icons.Home)
+            .Owner.Add(new LoadSceneButton { SceneName = MainData.MainMenuSceneName });
 
         return pages.Owner.Add(
             new DeathPage

@@ -59,12 +59,7 @@ public sealed class PlayScreen
             locks.LockTheShooting(true);
             screen.Opacity = 0;
         });
-        DeathPage = FailPage.Add(
-            pages,
-            opened: OnFailed.Raise,
-            retry: () => GoTo(level),
-            leave: () => GoTo(MainData.MainMenuSceneName)
-        );
+        DeathPage = FailPage.Add(pages, opened: OnFailed.Raise, retry: () => GoTo(level));
         Popups.Add(pages);
 
         // Over everything, and nothing can be pressed behind it.

@@ -14,9 +14,9 @@ public static class Supplies
     /// <summary>On the zone round an ammunition crate.</summary>
     public const string CrateTag = "Ammunition";
 
-    const int RoundsInCrate = 60;
+    const int RoundsInCrate = 90;
 
-    static readonly Wording RoundsTaken = new("۶۰ تیر برداشتی", "You took 60 rounds");
+    static readonly Wording RoundsTaken = new("۹۰ تیر برداشتی", "You took 90 rounds");
     static readonly Vector3 CrateSize = new(0.95f, 0.5f, 0.55f);
     static readonly Template Crate = Piece.Of("Ammunition crate", Substance.Wood, DrawCrate);
     static readonly Mesh Rounds = MeshBuilder.Make("Rounds", DrawRounds);

@@ -137,6 +137,21 @@ public static partial class Sounds
                     .Reverb(seconds: 1.6f, wet: 0.6f)
         );
 
+    /// <summary>A caravan's bells, going away.</summary>
+    public static SoundClip CaravanBells { get; } =
+        OneShot(
+            "Caravan bells",
+            seconds: 5.5f,
+            peak: 0.25f,
+            sound =>
+            {
+                float[] hertz = [294, 440, 392, 440];
+                for (int step = 0; step < 9; step++)
+                    sound.Add(Bell(hertz[step % hertz.Length]), gain: 1 - step * 0.1f, at: step * 0.42f);
+                return sound.Reverb(seconds: 1.6f, wet: 0.6f);
+            }
+        );
+
     public static SoundClip ButtonClick { get; } =
         OneShot(
             "Button click",

@@ -230,6 +230,7 @@ public sealed class DesertLevel : Scene
         site.Put(Defences.Sandbags, -5.5f, 124, yaw: 16);
         site.Put(Goods.Supplies, 9, 123.5f, yaw: -10);
         mission.AmmoCrate(site.At(6.4f, 119.4f), yaw: 30);
+        mission.AmmoCrate(site.At(-13, 121), yaw: -60);
     }
 
     void BlowGate()
