@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     readonly Gpu gpu;
     readonly Renderer renderer;
     readonly InterfacePainter painter;
+    int drawnScene;
 
     /// <exception cref="StartupException">The machine lacks something that the game needs.</exception>
     public GameWindow(Stage stage, bool isFullscreen = false)
@@ -28,7 +29,6 @@ public sealed class GameWindow : IDisposable
         renderer = new Renderer(gpu);
         window.WaitForRefresh(!gpu.IsSoftware);
         Display.Size = window.Size;
-        stage.SceneBuilt += ForgetScene;
     }
 
     /// <summary>The real keys, mouse and focus reach the game. Off for a bot, which feeds the devices itself.</summary>
@@ -63,6 +63,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the scene and the interface. The first picture of a scene also bakes its scenery.</summary>
     public void Draw()
     {
+        if (drawnScene != stage.SceneNumber)
+            ForgetLastScene();
         renderer.Draw(Display.Size);
         painter.Paint();
     }
@@ -78,13 +80,13 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        stage.SceneBuilt -= ForgetScene;
         painter.Dispose();
         window.Dispose();
     }
 
-    void ForgetScene(Scene next)
+    void ForgetLastScene()
     {
+        drawnScene = stage.SceneNumber;
         renderer.ForgetScene();
         painter.ForgetScene();
     }

@@ -39,20 +39,37 @@ static class Program
                 Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose(),
         };
         using var stage = new Stage(setup);
-        using var window = new GameWindow(stage, options.IsFullscreen)
-        {
-            TakesInput = true,
-            ShowsEditorDrawings = options.ShowsEditorDrawings,
-        };
+        using GameWindow window = OpenWindowWhileAuthoring(stage, options);
         using SoundOutput? sound = SoundOutput.Open(stage);
         if (sound is null)
             Log.Info("No sound device was found, so the game plays silently.");
-        stage.SceneBuilt += _ => Log.Info($"Opened \"{stage.SceneName}\".");
-        stage.Open(options.Scene);
+        stage.SceneBuilt += _ => AnnounceScene();
+        AnnounceScene();
+        stage.BeginPlay();
         new GameLoop(stage, window, sound, options.Frames).Run();
         if (options.Screenshot is { } path)
             SaveLastFrame(window, path);
     }
+
+    /// <summary>Each takes about half a second, and they share nothing: no step runs while a scene is authored.</summary>
+    static GameWindow OpenWindowWhileAuthoring(Stage stage, Options options)
+    {
+        Task authoring = Task.Run(() => stage.Author(options.Scene));
+        try
+        {
+            return new GameWindow(stage, options.IsFullscreen)
+            {
+                TakesInput = true,
+                ShowsEditorDrawings = options.ShowsEditorDrawings,
+            };
+        }
+        finally
+        {
+            authoring.GetAwaiter().GetResult();
+        }
+    }
+
+    static void AnnounceScene() => Log.Info($"Opened \"{World.SceneName}\".");
 
     static void SaveLastFrame(GameWindow window, string path)
     {

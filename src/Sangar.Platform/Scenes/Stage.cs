@@ -38,6 +38,9 @@ public sealed class Stage : IDisposable
     public StageSetup Setup { get; }
     public string SceneName { get; private set; } = "";
 
+    /// <summary>Grows with each scene that is built, so that a scene can be told from its own reloading.</summary>
+    public int SceneNumber { get; private set; }
+
     /// <summary>False while a scene is authored.</summary>
     public bool IsPlaying { get; private set; } = true;
 
@@ -62,17 +65,28 @@ public sealed class Stage : IDisposable
         BeginPlay();
     }
 
-    /// <summary>Replaces the open scene and stays in the authoring phase, for the level tools.</summary>
+    /// <summary>Replaces the open scene and stays in the authoring phase.</summary>
     public void Author(string sceneName)
     {
         Scene scene = SceneMaker(sceneName)();
         DestroyRoots(includeSurvivors: false);
         Navigation.Clear();
         SceneName = sceneName;
+        SceneNumber++;
         IsPlaying = false;
         Dice.WhileAuthoring(scene.Build);
         TellAll(0, static (component, _) => component.CheckSettings());
         SceneBuilt?.Invoke(scene);
+    }
+
+    /// <summary>Ends the authoring phase.</summary>
+    public void BeginPlay()
+    {
+        using MainThreadQueue.Scope scope = Queue.Enter();
+        IsPlaying = true;
+        foreach (SceneObject root in Index.Roots)
+        foreach (Component component in root.AllBelow<Component>())
+            component.UpdateLife();
     }
 
     /// <summary>Runs one frame: 1/60 s of real time.</summary>
@@ -147,15 +161,6 @@ public sealed class Stage : IDisposable
 
     Func<Scene> SceneMaker(string name) =>
         Setup.Scenes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene called \"{name}\".");
-
-    void BeginPlay()
-    {
-        using MainThreadQueue.Scope scope = Queue.Enter();
-        IsPlaying = true;
-        foreach (SceneObject root in Index.Roots)
-        foreach (Component component in root.AllBelow<Component>())
-            component.UpdateLife();
-    }
 
     void RunPhysicsSteps()
     {
