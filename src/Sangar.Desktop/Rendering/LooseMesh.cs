@@ -16,8 +16,16 @@ sealed class LooseMesh : IDisposable
     /// <summary>For each submesh, largest thing first, with the size of the thing that each face is part of.</summary>
     readonly (Face[] Faces, float[] Sizes)[] submeshes;
 
+    readonly Gpu gpu;
+
+    /// <summary>Emptied once they have been sent.</summary>
+    SurfaceVertex[] vertices;
+    Geometry? geometry;
+
+    /// <summary>Any thread may make one: nothing is sent until it is drawn.</summary>
     public LooseMesh(Gpu gpu, Mesh mesh)
     {
+        this.gpu = gpu;
         var points = new SurfacePoint[mesh.Positions.Length];
         for (int i = 0; i < points.Length; i++)
             points[i] = SurfacePoint.Of(mesh, i, Material.Painted.Paint);
@@ -27,11 +35,10 @@ sealed class LooseMesh : IDisposable
         submeshes = [.. mesh.Submeshes.Select(indices => Rank(points, indices, standsAlone))];
         if (standsAlone && points.Length >= FewestShaded)
             ShadeCreases(points, mesh.Bounds);
-        Geometry = new Geometry(gpu, SurfaceVertex.Fields);
-        Geometry.SetVertices<SurfaceVertex>(SurfaceVertex.AllOf(points));
+        vertices = SurfaceVertex.AllOf(points);
     }
 
-    public Geometry Geometry { get; }
+    public Geometry Geometry => geometry ??= Send();
 
     /// <summary>The faces of those things in a submesh that are at least so large.</summary>
     public ReadOnlySpan<Face> Faces(int submesh, float leastSize)
@@ -43,7 +50,15 @@ sealed class LooseMesh : IDisposable
         return faces.AsSpan(0, count);
     }
 
-    public void Dispose() => Geometry.Dispose();
+    public void Dispose() => geometry?.Dispose();
+
+    Geometry Send()
+    {
+        var sent = new Geometry(gpu, SurfaceVertex.Fields);
+        sent.SetVertices<SurfaceVertex>(vertices);
+        vertices = [];
+        return sent;
+    }
 
     static (Face[] Faces, float[] Sizes) Rank(SurfacePoint[] points, int[] indices, bool mayLoseDetails)
     {

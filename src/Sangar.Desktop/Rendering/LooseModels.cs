@@ -36,6 +36,8 @@ sealed class LooseModels(Gpu gpu)
     /// </summary>
     Matrix4x4 stepBack;
 
+    public void Prepare(IEnumerable<Model> loose) => meshes.Keep(loose.Select(model => model.Mesh).OfType<Mesh>());
+
     public void ForgetMeshes() => meshes.Clear();
 
     /// <summary>Finds the faces that this picture and its shadows need.</summary>

@@ -114,17 +114,22 @@ sealed class Renderer
 
     Scenery UpToDateScenery()
     {
-        if (scenery is null)
-        {
-            scenery = new Scenery(gpu, air.Playground, lamps);
-            shadows.CastScenery(scenery, air);
-
-            // The last scene and the bake leave much behind. Better to give it back now than in a fight.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
+        scenery ??= PrepareScene();
         if (scenery.NoticeChanges() is { } changed)
             shadows.Mend(scenery, changed);
         return scenery;
+    }
+
+    Scenery PrepareScene()
+    {
+        Model[] all = [.. World.Roots.SelectMany(root => root.AllBelow<Model>(includeInactive: true))];
+        var still = new Scenery(gpu, all.Where(StillModel.Suits), air.Playground, lamps);
+        models.Prepare(all.Where(model => !StillModel.Suits(model)));
+        shadows.CastScenery(still, air);
+
+        // The last scene and the bake leave much behind. Better to give it back now than in a fight.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return still;
     }
 
     /// <summary>Near before far, so that what is hidden is never shaded.</summary>

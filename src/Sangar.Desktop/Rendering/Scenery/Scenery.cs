@@ -16,11 +16,10 @@ sealed class Scenery : IDisposable
     readonly Geometry geometry;
     readonly FaceList casters = new();
 
-    public Scenery(Gpu gpu, AxisBox playground, LampSet lamps)
+    public Scenery(Gpu gpu, IEnumerable<Model> still, AxisBox playground, LampSet lamps)
     {
         this.gpu = gpu;
-        IEnumerable<Model> all = World.Roots.SelectMany(root => root.AllBelow<Model>(includeInactive: true));
-        models = [.. all.Where(StillModel.Suits).Select(model => new StillModel(model))];
+        models = [.. still.Select(model => new StillModel(model))];
         byModel = models.ToDictionary(still => still.Model);
         (Piece[] pieces, SurfaceVertex[] vertices) = SceneryBake.Run(models, playground, lamps);
         regions = Region.Group(pieces);
