@@ -20,7 +20,7 @@ public sealed partial class Checkpoint
             return $"there is no objective {record.CurrentObjective}";
         if (!HasKnownMusic(record))
             return $"there is no music track {record.CurrentMusicIndex}";
-        if (World.First<Atmosphere>()?.Playground.Contains(record.PlayerPos) == false)
+        if (!IsInLevel(record.PlayerPos))
             return "the player is outside the level";
         return HasUsablePoses(record) ? null : "it holds a pose that is out of all bounds";
     }
@@ -41,6 +41,11 @@ public sealed partial class Checkpoint
         !record.IsPlayingMusic
         || World.First<BackgroundMusicController>() is not { } music
         || IsIndex(record.CurrentMusicIndex, music.MusicClips.Count);
+
+    /// <summary>From under the ground the player would fall for ever.</summary>
+    static bool IsInLevel(Vector3 feet) =>
+        World.First<Atmosphere>()?.Playground is not { } level
+        || level.Contains(feet) && !Casts.IsClear(feet + Vectors.Up, feet - Vectors.Up * level.Size.Y, LayerSet.All);
 
     static bool HasUsablePoses(SaveData record) =>
         record.SavableObjectsPosition.Append(record.PlayerPos).All(position => position.Length() < FarthestMetres)

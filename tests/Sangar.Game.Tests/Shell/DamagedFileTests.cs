@@ -28,6 +28,7 @@ public sealed class DamagedFileTests : ScreenTest
     [InlineData(Checkpoint, """{"CurrentWeapon":1e99}""", "CurrentWeapon")]
     [InlineData(Checkpoint, """{"CurrentObjective":-2147483648}""", "no objective")]
     [InlineData(Checkpoint, """{"PlayerPos":{"x":900,"y":-40,"z":0}}""", "outside the level")]
+    [InlineData(Checkpoint, """{"PlayerPos":{"x":0,"y":-2.5,"z":0}}""", "outside the level")]
     [InlineData(Settings, CutShort, Settings)]
     [InlineData(Settings, "", Settings)]
     [InlineData(Settings, Noise, Settings)]
