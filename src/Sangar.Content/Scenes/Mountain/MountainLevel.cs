@@ -39,7 +39,7 @@ public sealed class MountainLevel : Scene
         );
 
         // The guards cannot die, so the raiders must prefer the player.
-        mission.Player.Member.AdditionalScore = 7;
+        mission.Player.Member.AdditionalScore = 11;
         squad = new Squad(mission, site);
 
         AtTheGuardPost();
@@ -173,7 +173,7 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The counterattack");
         beat.Objective(HoldTheYard, site.At(2, 103) + OverTheFight);
 
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 2, outposts.TollHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, outposts.TollHideouts);
 
         // These come to close quarters and scorn cover, which is where the shotgun tells.
         raiders.DangerDistance = 6;
@@ -264,14 +264,14 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The fort");
         beat.Plays(Fight);
         beat.Objective(ClearTheFort, keep + OverTheFight);
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 5, outposts.FortHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 6, outposts.FortHideouts);
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
             .Sandbags(2.5f, 242)
             .Low(Timberwork.Woodpile, 10, 241, depth: 1.1f)
             .Low(Stonework.Breastwork, -11.5f, 246.5f, depth: 0.5f)
             .High(Goods.Supplies, -1.5f, 247, depth: 1.2f, stepRight: 1.4f)
-            .Posts((9, 231), (5, 237), (3, 229));
+            .Posts((9, 231), (5, 237), (3, 229), (-9, 239), (-2.5f, 238));
         new Battlefield(site, Squad.Fights(beat, raiders), keep)
             .Low(Stonework.Breastwork, -11.5f, 229, depth: 0.5f)
             .Sandbags(-1.5f, 227.5f)
