@@ -44,12 +44,15 @@ public sealed class Beat
     /// <summary>The game is saved as the beat begins, and a player who dies later comes back here.</summary>
     public void IsCheckpoint() => OnReached.Wire(Mission.SaveSoon);
 
-    /// <summary>Changes to one of the mission's tracks. A checkpoint remembers it.</summary>
-    public void Plays(int track) => OnReached.Wire(() => Mission.Music.StartMsuic(track));
+    /// <summary>Changes the music. A checkpoint remembers it.</summary>
+    public void Plays(Mood mood) => OnReached.Wire(() => Mission.Music.StartMsuic((int)mood));
 
     /// <summary>Shows an objective with a marker over each place on the ground, and gives the markers.</summary>
     public SceneObject[] Objective(Wording text, params Vector3[] places) =>
         Show(text, [.. places.Select(place => Mission.Screen.Target(place + Vectors.Up * MarkerHeight))]);
+
+    /// <summary>Shows an objective whose marker hangs high over a place, so that it never hides a raider.</summary>
+    public void FightObjective(Wording text, Vector3 place) => Objective(text, place + Vectors.Up * 4);
 
     /// <summary>Shows an objective whose marker follows something.</summary>
     public void Objective(Wording text, Transform followed, float above) =>
@@ -74,8 +77,8 @@ public sealed class Beat
             );
 
     /// <summary>Ends when the player walks into a box, given by the middle of its floor.</summary>
-    public void EndsAt(Vector3 foot, float width, float depth, float yaw = 0) =>
-        Mission.Remembered(Mission.Zone(Root, foot, width, depth, yaw)).OnEnter.Wire(End);
+    public void EndsAt(Vector3 foot, float width, float depth) =>
+        Mission.Remembered(Mission.Zone(Root, foot, width, depth)).OnEnter.Wire(End);
 
     /// <summary>Raiders come from the spawn points as the beat begins, and the death of the last ends it.</summary>
     public WaveControllerType2 EndsWithWave(int total, int atOnce, params Vector3[] spawnPoints)
@@ -93,6 +96,9 @@ public sealed class Beat
         OnBegin.Wire(wave.Begin);
         return wave;
     }
+
+    /// <summary>The gate opens for good when the beat ends.</summary>
+    public void Opens(Gate gate) => OnEnd.Wire(Mission.Opens(gate));
 
     /// <summary>A world button that can be pressed while the beat lasts.</summary>
     public SceneEvent Button(Wording caption, Vector3 position) =>
@@ -123,7 +129,6 @@ public sealed class Beat
                     SecondLanguageDialoge = line.Text.English,
                     PlayerDialoge = line.Speaker is null,
                     CharacterIndex = Math.Max(0, Array.IndexOf(heads, line.Speaker)),
-                    DialogeEvent = line.Cue is { } cue ? new(cue) : new(),
                 }),
             ],
         };

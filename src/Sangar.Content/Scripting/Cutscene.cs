@@ -71,7 +71,7 @@ public sealed class Cutscene
     /// <summary>The player's line.</summary>
     public void Reply(Wording text) => Speak(text, speaker: null);
 
-    public void PointAt(Vector3 point) =>
+    public void TurnViewTo(Vector3 point) =>
         Do(() =>
         {
             gaze.OpenPostion = point;

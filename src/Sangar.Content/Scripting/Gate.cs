@@ -40,7 +40,7 @@ public sealed class Gate
     public static Gate Sliding(Vector3 foot, float width, float height, Paint steel, float yaw = 0) =>
         new(foot, yaw, new(width, height), steel with { Finish = Finish.Metal }, slides: true);
 
-    /// <summary>For a gate that must stay open after a restore, give this to <see cref="Mission.Lasting"/>.</summary>
+    /// <summary>A restore forgets this; <see cref="Mission.Opens"/> makes it last.</summary>
     public void Open() => Move(open: true);
 
     public void Close() => Move(open: false);

@@ -4,8 +4,7 @@ namespace Sangar.Content.Scripting;
 
 /// <summary>One spoken line.</summary>
 /// <param name="Speaker">The head of whoever says it; none for the player.</param>
-/// <param name="Cue">Done as the line begins.</param>
-public readonly record struct Line(Transform? Speaker, Wording Text, Action? Cue = null)
+public readonly record struct Line(Transform? Speaker, Wording Text)
 {
     public static Line OfPlayer(Wording text) => new(Speaker: null, text);
 }

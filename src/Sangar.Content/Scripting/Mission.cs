@@ -21,7 +21,7 @@ public sealed class Mission
     /// <summary>Tells the beats from the other switches.</summary>
     public const string BeatTag = "Beat";
 
-    /// <summary>No level has more switches, waves, conversations or triggers than this.</summary>
+    /// <summary>The length of an unplayed record's lists. A restore ignores what is too much, and refuses too little.</summary>
     const int MostSaved = 48;
 
     readonly SceneObject script = new("Script");
@@ -29,6 +29,7 @@ public sealed class Mission
     readonly TimeEvents saver;
     readonly Speaker chimes;
 
+    /// <param name="music">A track for each <see cref="Mood"/> that the level has, in their order.</param>
     public Mission(PlayerRig player, SoundClip ambience, params ReadOnlySpan<SoundClip> music)
     {
         Player = player;
@@ -101,6 +102,19 @@ public sealed class Mission
         beats.Add(beat);
         return beat;
     }
+
+    /// <summary>The next beat as a quiet walk to a goal, from which a player who dies further on starts again.</summary>
+    public Beat Approach(string name, Wording objective, Vector3 goal)
+    {
+        Beat beat = Next(name);
+        beat.IsCheckpoint();
+        beat.Plays(Mood.Calm);
+        beat.Objective(objective, goal);
+        return beat;
+    }
+
+    /// <summary>Gives a call that opens the gate for good.</summary>
+    public Action Opens(Gate gate) => Lasting("Gate open", gate.Open);
 
     /// <summary>Gives a call that brings the effects about for good: a restore of a later checkpoint repeats them.</summary>
     public Action Lasting(string name, params ReadOnlySpan<Action> effects)

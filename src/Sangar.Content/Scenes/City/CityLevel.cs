@@ -18,13 +18,6 @@ namespace Sangar.Content.Scenes.City;
 /// </summary>
 public sealed class CityLevel : Scene
 {
-    const int Calm = 0;
-    const int Fight = 1;
-    const int Finale = 2;
-
-    /// <summary>Metres by which a fight's marker is raised, so that it never hides a raider.</summary>
-    const float OverTheFight = 4;
-
     /// <summary>Seconds after which the raiders come out even if the player keeps the lorry from arriving.</summary>
     const float LongestWaitForLorry = 18;
 
@@ -64,7 +57,7 @@ public sealed class CityLevel : Scene
         LastStand();
         TheVulture();
         Beat ending = mission.Next("The ending");
-        ending.Plays(Finale);
+        ending.Plays(Mood.Finale);
         new Ending(site, square, lorry).Direct(ending);
 
         Walkways.Bake(Dusk.Playground);
@@ -86,9 +79,9 @@ public sealed class CityLevel : Scene
                 {
                     scene.Caption(Place, seconds: 5);
                     scene.Pause(0.8f);
-                    scene.PointAt(site.At(-8, -25, above: 3));
+                    scene.TurnViewTo(site.At(-8, -25, above: 3));
                     scene.Pause(2.6f);
-                    scene.PointAt(roadGuard.Transform.Position + Vectors.Up * 1.6f);
+                    scene.TurnViewTo(roadGuard.Transform.Position + Vectors.Up * 1.6f);
                     scene.WalkTo(site.At(0.3f, -48.4f));
                     scene.Pause(1.8f);
                     scene.Animate(roadGuard.Owner, nameof(Activity.Talking));
@@ -112,8 +105,8 @@ public sealed class CityLevel : Scene
         mission.AmmoCrate(site.At(-2.2f, 7), yaw: -20);
 
         Beat beat = mission.Next("The lane");
-        beat.Plays(Fight);
-        beat.Objective(BeatTheLookouts, site.At(0, 36, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(BeatTheLookouts, site.At(0, 36));
         beat.Talk(Line.OfPlayer(Spotted));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 5, atOnce: 3, town.LaneHideouts);
         new Battlefield(site, raiders, entrance)
@@ -126,20 +119,20 @@ public sealed class CityLevel : Scene
         Breakables.AlarmedCar(site.At(-4.8f, 19), yaw: 180, TownLife.GreenSaloon);
         Breakables.AlarmedCar(site.At(4.7f, 15), yaw: 0, VehicleStyle.Van);
         site.Put(Streets.Planter, -1.4f, 14.5f, yaw: 5);
-        beat.OnEnd.Wire(Opens(Gate.Swinging(town.BazaarGate, Town.GateWidth, Town.GateHeight, Palette.Plank)));
+        beat.Opens(Gate.Swinging(town.BazaarGate, Town.GateWidth, Town.GateHeight, Palette.Plank));
     }
 
     void BazaarFight()
     {
         Vector3 entrance = site.At(0, 51);
-        Beat approach = Approach("Into the bazaar", EnterTheBazaar, entrance);
+        Beat approach = mission.Approach("Into the bazaar", EnterTheBazaar, entrance);
         approach.EndsAt(entrance + Vectors.Forward, width: 18, depth: 4);
         mission.AmmoCrate(site.At(-3, 44), yaw: -10);
         mission.AmmoCrate(site.At(3.2f, 49.4f), yaw: 40);
 
         Beat beat = mission.Next("The bazaar");
-        beat.Plays(Fight);
-        beat.Objective(ClearTheBazaar, site.At(0, 80, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(ClearTheBazaar, site.At(0, 80));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 4, town.BazaarHideouts);
         new Battlefield(site, raiders, entrance)
@@ -152,13 +145,13 @@ public sealed class CityLevel : Scene
         site.Put(Streets.Planter, 0.8f, 55.5f, yaw: -4);
         site.Put(Goods.Supplies, -4, 54.6f, yaw: 10);
         site.Put(Goods.Cart, 7.4f, 63.6f, yaw: 4);
-        beat.OnEnd.Wire(Opens(Gate.Swinging(town.SquareGate, Town.GateWidth, Town.GateHeight, Palette.Turquoise)));
+        beat.Opens(Gate.Swinging(town.SquareGate, Town.GateWidth, Town.GateHeight, Palette.Turquoise));
     }
 
     CarAI LorryArrives()
     {
         Vector3 entrance = site.At(0, 95);
-        Approach("Into the square", ReachTheSquare, entrance).EndsAt(entrance, width: 16, depth: 4);
+        mission.Approach("Into the square", ReachTheSquare, entrance).EndsAt(entrance, width: 16, depth: 4);
         mission.AmmoCrate(site.At(-3, 89), yaw: -10);
 
         // The checkpoint keeps where the lorry stands, so that it never drives in twice.
@@ -173,7 +166,7 @@ public sealed class CityLevel : Scene
         Beat beat = mission.Next("The lorry");
         beat.Objective(TakeCover, site.At(-2.6f, 97.2f));
         beat.Talk(Line.OfPlayer(OurLorry));
-        beat.OnBegin.Wire(Opens(gate), () => lorry.Owner.Switch(true));
+        beat.OnBegin.Wire(mission.Opens(gate), () => lorry.Owner.Switch(true));
         beat.Chain((LongestWaitForLorry, beat.End));
         lorry.OnDestination.Wire(mission.Lasting("Gate shut", gate.Close), beat.End);
         return lorry;
@@ -183,8 +176,8 @@ public sealed class CityLevel : Scene
     {
         Vector3 player = site.At(0, 98);
         Beat beat = mission.Next("The square");
-        beat.Plays(Fight);
-        beat.Objective(StopTheLoaders, site.At(0, 120, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(StopTheLoaders, site.At(0, 120));
         new Battlefield(site, beat.EndsWithWave(total: 5, atOnce: 5, square.NorthHideouts), player)
             .Low(Streets.Planter, -6.5f, 118, Streets.PlanterDepth)
             .Low(Streets.Planter, 7.5f, 118, Streets.PlanterDepth)
@@ -194,13 +187,13 @@ public sealed class CityLevel : Scene
         site.Put(Streets.Planter, -2.6f, 98.8f, yaw: 4);
         site.Put(Streets.Planter, 4.4f, 98.6f, yaw: -8);
         mission.AmmoCrate(site.At(4.8f, 95), yaw: 40);
-        beat.OnEnd.Wire(Opens(DepotGate(square.DepotDoor)));
+        beat.Opens(DepotGate(square.DepotDoor));
     }
 
     void DepotHall()
     {
         Vector3 entrance = site.At(26, 107);
-        Approach("Into the depot", EnterTheDepot, entrance).EndsAt(entrance, width: 4, depth: 12);
+        mission.Approach("Into the depot", EnterTheDepot, entrance).EndsAt(entrance, width: 4, depth: 12);
         mission.AmmoCrate(site.At(20.6f, 103.4f), yaw: 90);
 
         WaveControllerType2 raiders = CollectUnderFire(
@@ -222,8 +215,8 @@ public sealed class CityLevel : Scene
     void Strongroom()
     {
         Vector3 entrance = square.StrongroomDoor + Vectors.Right * 2.5f;
-        Beat approach = Approach("To the strongroom", OpenTheStrongroom, entrance);
-        approach.OnBegin.Wire(Opens(DepotGate(square.StrongroomDoor)));
+        Beat approach = mission.Approach("To the strongroom", OpenTheStrongroom, entrance);
+        approach.OnBegin.Wire(mission.Opens(DepotGate(square.StrongroomDoor)));
         approach.EndsAt(entrance, width: 3, depth: 20);
         mission.AmmoCrate(site.At(50.6f, 103.6f), yaw: 90);
 
@@ -245,15 +238,15 @@ public sealed class CityLevel : Scene
     void LastStand()
     {
         Vector3 door = site.At(19, 107);
-        Approach("Back to the square", BackToTheLorry, door).EndsAt(door, width: 4, depth: 14);
+        mission.Approach("Back to the square", BackToTheLorry, door).EndsAt(door, width: 4, depth: 14);
         mission.AmmoCrate(site.At(24, 109.8f), yaw: -90);
         mission.AmmoCrate(site.At(20.6f, 110.6f), yaw: 90);
         site.Put(Defences.Sandbags, 16, 104.6f, yaw: 80);
         site.Put(Defences.Sandbags, 16.2f, 109.4f, yaw: 100);
 
         Beat beat = mission.Next("The last stand");
-        beat.Plays(Fight);
-        beat.Objective(HoldTheSquare, site.At(-6, 107, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(HoldTheSquare, site.At(-6, 107));
         beat.Talk(new Line(VulturesVoice(), NobodyLeaves));
         WaveControllerType2 guards = beat.EndsWithWave(total: 5, atOnce: 4, square.WestHideouts);
         guards.NPCs = [Soldiers.Bodyguard.Prepared()];
@@ -274,7 +267,7 @@ public sealed class CityLevel : Scene
         mission.AmmoCrate(site.At(20.4f, 98.6f), yaw: 90);
 
         Beat beat = mission.Next("The Vulture");
-        beat.Objective(BeatTheVulture, site.At(-6, 107, OverTheFight));
+        beat.FightObjective(BeatTheVulture, site.At(-6, 107));
         WaveControllerType2 vulture = beat.Wave(total: 1, atOnce: 1, square.WestHideouts);
         vulture.NPCs = [Soldiers.Vulture.Prepared()];
         vulture.Post(site.At(6, 103), site.At(6, 111), site.At(-3, 101), site.At(-3, 113), site.At(12, 107));
@@ -288,19 +281,9 @@ public sealed class CityLevel : Scene
         tally.OnMoneyCollected.Wire(beat.End);
 
         Beat after = mission.Next("Silence");
-        after.Plays(Calm);
+        after.Plays(Mood.Calm);
         after.Talk(Line.OfPlayer(ItIsOver));
         after.Chain((3.5f, () => mission.Screen.Fader.StartToFade(after.End)));
-    }
-
-    /// <summary>A quiet walk to the next fight, from which a player who dies there starts again.</summary>
-    Beat Approach(string name, Wording objective, Vector3 goal)
-    {
-        Beat beat = mission.Next(name);
-        beat.IsCheckpoint();
-        beat.Plays(Calm);
-        beat.Objective(objective, goal);
-        return beat;
     }
 
     /// <summary>Two beats: bags to take while a wave attacks, and then whatever is left of that wave.</summary>
@@ -314,13 +297,13 @@ public sealed class CityLevel : Scene
     )
     {
         Beat collect = mission.Next(name);
-        collect.Plays(Fight);
+        collect.Plays(Mood.Fight);
         collect.Talk(remark);
         collect.EndsByCollecting(objective, bags);
         WaveControllerType2 raiders = collect.Wave(total, atOnce: 4, hideouts);
 
         Beat clear = mission.Next($"{name}: the last guards");
-        clear.Objective(ClearTheDepot, site.At(38, 107, OverTheFight));
+        clear.FightObjective(ClearTheDepot, site.At(38, 107));
         raiders.OnWaveEnd.Wire(clear.End);
         clear.OnBegin.Wire(() =>
         {
@@ -336,6 +319,4 @@ public sealed class CityLevel : Scene
 
     static Gate DepotGate(Vector3 foot) =>
         Gate.Sliding(foot, Warehouse.DoorWidth, Warehouse.DoorHeight, Paint.Hex(0x4c8ca0), yaw: 90);
-
-    Action Opens(Gate gate) => mission.Lasting("Gate open", gate.Open);
 }

@@ -59,11 +59,11 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 scene.Say(captain.Head(), DriveOn);
 
                 crowd.ForEach(person => scene.Animate(person, nameof(Activity.Waving)));
-                scene.PointAt(site.At(18, Square.RoadZ, above: 2.4f));
+                scene.TurnViewTo(site.At(18, Square.RoadZ, above: 2.4f));
                 scene.Pause(3);
 
                 scene.Do(() => mission.Screen.Fader.StartToFade(() => Cut(1, 93.4f)));
-                scene.PointAt(site.At(0, 140, above: 15));
+                scene.TurnViewTo(site.At(0, 140, above: 15));
                 Fireworks(scene, count: 1);
                 scene.Caption(MoneyArrived, seconds: 4.6f);
                 Fireworks(scene, count: 7);

@@ -15,12 +15,7 @@ namespace Sangar.Content.Scenes.Desert;
 /// <summary>The first level: from the wrecked convoy through a village that the raiders hold, to its north gate.</summary>
 public sealed class DesertLevel : Scene
 {
-    const int Calm = 0;
-    const int Fight = 1;
     const float StartYaw = -20;
-
-    /// <summary>Metres by which a fight's marker is raised, so that it never hides a raider.</summary>
-    const float OverTheFight = 4;
 
     static readonly Vector3 Start = new(-1, 0, -64);
 
@@ -82,9 +77,9 @@ public sealed class DesertLevel : Scene
                 {
                     scene.Caption(Place, seconds: 5);
                     scene.Pause(0.8f);
-                    scene.PointAt(wreck + Vectors.Up * 1.5f);
+                    scene.TurnViewTo(wreck + Vectors.Up * 1.5f);
                     scene.Pause(3.2f);
-                    scene.PointAt(face);
+                    scene.TurnViewTo(face);
                     scene.Animate(guide.Owner, nameof(Activity.Waving));
                     scene.WalkTo(site.At(1.1f, -52));
                     scene.Pause(1.5f);
@@ -126,7 +121,7 @@ public sealed class DesertLevel : Scene
         beat.Objective(TakeThePistol, table);
         beat.Talk(new Line(smith.Head(), FathersPistol));
         beat.EndsByTaking(Armoury.Pistol, Firearm.Pistol.Lying, PistolCaption, table, yaw: 80);
-        beat.OnEnd.Wire(Opens(Gate.Swinging(village.CourtyardArch, Village.ArchWidth, height: 4, Palette.Turquoise)));
+        beat.Opens(Gate.Swinging(village.CourtyardArch, Village.ArchWidth, height: 4, Palette.Turquoise));
     }
 
     void CourtyardFight()
@@ -140,11 +135,11 @@ public sealed class DesertLevel : Scene
 
         var exit = Gate.Swinging(village.CourtyardExit, Village.ArchWidth, height: 4, Palette.Madder);
         Beat beat = mission.Next("The courtyard");
-        beat.Plays(Fight);
-        beat.Objective(ClearTheCourtyard, site.At(0, 48, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(ClearTheCourtyard, site.At(0, 48));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 3, village.CourtyardHideouts);
         exit.IsBarredBy(raiders);
-        beat.OnEnd.Wire(Opens(exit));
+        beat.Opens(exit);
 
         new Battlefield(site, raiders, entrance)
             .Sandbags(-7, 43)
@@ -165,13 +160,10 @@ public sealed class DesertLevel : Scene
     {
         Gate.Swinging(village.StoreDoor, Village.StoreDoorWidth, height: 2.5f, Palette.Plank).OpensForAnyone();
         Vector3 table = site.At(13.2f, 70.6f);
-        Beat beat = mission.Next("The rifle");
-        beat.IsCheckpoint();
-        beat.Plays(Calm);
-        beat.Objective(SearchTheStorehouse, table);
+        Beat beat = mission.Approach("The rifle", SearchTheStorehouse, table);
         beat.Talk(Line.OfPlayer(NotHere));
         beat.EndsByTaking(Armoury.Rifle, Firearm.Rifle.Lying, RifleCaption, table, yaw: 90);
-        beat.OnEnd.Wire(Opens(Gate.Swinging(village.StoreExit, Village.StoreDoorWidth, height: 2.5f, Palette.Plank)));
+        beat.Opens(Gate.Swinging(village.StoreExit, Village.StoreDoorWidth, height: 2.5f, Palette.Plank));
         mission.AmmoCrate(site.At(9.4f, 74.1f));
     }
 
@@ -198,27 +190,24 @@ public sealed class DesertLevel : Scene
         approach.EndsAt(entrance, width: 14, depth: 4);
 
         Beat beat = mission.Next("The ambush");
-        beat.Plays(Fight);
-        beat.Objective(BreakTheAmbush, site.At(4, 100, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(BreakTheAmbush, site.At(4, 100));
         beat.Talk(Line.OfPlayer(Surrounded));
         beat.OnBegin.Wire(ambush.Begin);
         ambush.OnAllDead.Wire(beat.End);
-        beat.OnEnd.Wire(Opens(Gate.Swinging(village.AlleyExit, Village.ArchWidth, height: 4, Palette.Indigo)));
+        beat.Opens(Gate.Swinging(village.AlleyExit, Village.ArchWidth, height: 4, Palette.Indigo));
     }
 
     void GateFight()
     {
         Vector3 entrance = site.At(3, 119);
-        Beat approach = mission.Next("To the gate");
-        approach.IsCheckpoint();
-        approach.Plays(Calm);
-        approach.Objective(ReachTheGate, entrance);
+        Beat approach = mission.Approach("To the gate", ReachTheGate, entrance);
         approach.EndsAt(entrance, width: 12, depth: 5);
         mission.AmmoCrate(site.At(0.2f, 112.2f));
 
         Beat beat = mission.Next("The gate yard");
-        beat.Plays(Fight);
-        beat.Objective(BeatTheGuards, site.At(0, 140, OverTheFight));
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(BeatTheGuards, site.At(0, 140));
         new Battlefield(site, beat.EndsWithWave(total: 11, atOnce: 4, village.GateHideouts), entrance)
             .Sandbags(-4, 138)
             .Sandbags(6, 139)
@@ -255,7 +244,7 @@ public sealed class DesertLevel : Scene
         }
 
         Beat after = mission.Next("Through the gate");
-        after.Plays(Calm);
+        after.Plays(Mood.Calm);
         after.Objective(FollowTheTracks, village.NorthGate);
         after.Talk(Line.OfPlayer(ToThePass));
         Action Burst(Template effect, float x) => () => effect.Spawn(village.NorthGate + Vectors.Right * x);
@@ -268,6 +257,4 @@ public sealed class DesertLevel : Scene
         );
         site.Fence(new Outline((-4, 148.4f), (4, 148.4f)));
     }
-
-    Action Opens(Gate gate) => mission.Lasting("Gate open", gate.Open);
 }

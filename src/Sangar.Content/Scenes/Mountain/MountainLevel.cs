@@ -16,12 +16,6 @@ namespace Sangar.Content.Scenes.Mountain;
 /// <summary>The second level: up the pass with the road guards, over the bridge and the ridge, and into the fort.</summary>
 public sealed class MountainLevel : Scene
 {
-    const int Calm = 0;
-    const int Fight = 1;
-
-    /// <summary>Raises the marker of a fight, so that it never hides a raider.</summary>
-    static readonly Vector3 OverTheFight = Vectors.Up * 4;
-
     Site site = null!;
     Outposts outposts = null!;
     Mission mission = null!;
@@ -72,7 +66,7 @@ public sealed class MountainLevel : Scene
             {
                 scene.Caption(Place, seconds: 5);
                 scene.Pause(1.5f);
-                scene.PointAt(head.Position);
+                scene.TurnViewTo(head.Position);
                 scene.WalkTo(site.At(0.3f, -51.4f));
                 scene.Pause(2.5f);
                 scene.Say(head, WhoGoesThere);
@@ -119,8 +113,8 @@ public sealed class MountainLevel : Scene
         (Vector3 nearBank, Vector3 farBank) = (site.At(0, 50), site.At(0, 88));
         Beat beat = mission.Next("The bridge");
         beat.IsCheckpoint();
-        beat.Plays(Fight);
-        beat.Objective(TakeTheBridge, farBank + OverTheFight);
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(TakeTheBridge, farBank);
         beat.Talk(new(squad.Radio, TheyHaveSeenUs), new(squad.Radio, TakeTheFootbridge));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 5, outposts.TollHideouts);
         new Battlefield(site, raiders, nearBank)
@@ -152,10 +146,7 @@ public sealed class MountainLevel : Scene
     void TakeShotgun()
     {
         Vector3 table = site.At(8.4f, 94.5f);
-        Beat beat = mission.Next("The shotgun");
-        beat.IsCheckpoint();
-        beat.Plays(Calm);
-        beat.Objective(SearchTheTollHouse, table);
+        Beat beat = mission.Approach("The shotgun", SearchTheTollHouse, table);
         beat.Talk(new Line(squad.Radio, TheBridgeIsOurs));
         beat.EndsByTaking(Armoury.Shotgun, Firearm.Shotgun.Lying, ShotgunCaption, table);
         mission.AmmoCrate(site.At(11.6f, 93), yaw: 90);
@@ -164,14 +155,14 @@ public sealed class MountainLevel : Scene
     void Counterattack()
     {
         Beat warning = mission.Next("Load the shotgun");
-        warning.Plays(Fight);
+        warning.Plays(Mood.Fight);
         warning.Objective(TakeCover, site.At(5, 94.5f));
         warning.Talk(new Line(squad.Radio, MoreOfThem));
         warning.Chain((4.5f, warning.End));
         site.Put(Stonework.Breastwork, 5, 96, yaw: -8);
 
         Beat beat = mission.Next("The counterattack");
-        beat.Objective(HoldTheYard, site.At(2, 103) + OverTheFight);
+        beat.FightObjective(HoldTheYard, site.At(2, 103));
 
         WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, outposts.TollHideouts);
 
@@ -182,7 +173,7 @@ public sealed class MountainLevel : Scene
 
         var gate = Gate.Swinging(outposts.TollGate, Outposts.TollGateWidth, height: 4.2f, Palette.Timber);
         gate.IsBarredBy(raiders);
-        beat.OnEnd.Wire(mission.Lasting("Gate open", gate.Open));
+        beat.Opens(gate);
     }
 
     void AlongTheRidge()
@@ -192,16 +183,13 @@ public sealed class MountainLevel : Scene
         );
         var hunt = new Hunt(mission, site, gunFoot: site.At(13, 206.5f));
 
-        Beat approach = mission.Next("To the ridge");
-        approach.IsCheckpoint();
-        approach.Plays(Calm);
-        approach.Objective(TakeTheRidge, site.At(2, 116));
+        Beat approach = mission.Approach("To the ridge", TakeTheRidge, site.At(2, 116));
         approach.Talk(new Line(squad.Radio, WeHoldTheBridge));
         approach.OnBegin.Wire(holdBridge);
         approach.EndsAt(site.At(2, 116), width: 40, depth: 4);
 
         Beat arrival = mission.Next("The gunship");
-        arrival.Plays(Fight);
+        arrival.Plays(Mood.Fight);
         hunt.Begins(arrival, squad.Radio);
 
         foreach ((int index, Vector3 shed) in outposts.Sheds.Index())
@@ -227,10 +215,7 @@ public sealed class MountainLevel : Scene
     void BreachWall()
     {
         var wall = new WeakWall(outposts.Breach, Outposts.BreachWidth);
-        Beat plant = mission.Next("Plant the charge");
-        plant.IsCheckpoint();
-        plant.Plays(Calm);
-        plant.Objective(MineTheStones, site.Terrain.Under(wall.Charge));
+        Beat plant = mission.Approach("Plant the charge", MineTheStones, site.Terrain.Under(wall.Charge));
         plant.Talk(new Line(squad.Radio, TheWallIsPatched));
         plant.EndsByPlanting(wall.Charge);
         mission.AmmoCrate(site.At(-0.8f, 109.4f));
@@ -262,8 +247,8 @@ public sealed class MountainLevel : Scene
         mission.AmmoCrate(site.At(-11.5f, 224.6f), yaw: -70);
 
         Beat beat = mission.Next("The fort");
-        beat.Plays(Fight);
-        beat.Objective(ClearTheFort, keep + OverTheFight);
+        beat.Plays(Mood.Fight);
+        beat.FightObjective(ClearTheFort, keep);
         WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 6, outposts.FortHideouts);
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
@@ -286,10 +271,7 @@ public sealed class MountainLevel : Scene
         Vector3 face = driver.Transform.Position + Vectors.Up * 1.55f;
         Vector3 stand = site.At(-7.2f, 236.2f);
 
-        Beat search = mission.Next("To the lorry");
-        search.IsCheckpoint();
-        search.Plays(Calm);
-        search.Objective(SearchTheLorry, stand);
+        Beat search = mission.Approach("To the lorry", SearchTheLorry, stand);
         search.OnBegin.Wire(
             squad.SendCaptain(search.Root.Child("Mark", site.At(-10.6f, 235.2f, above: 1.1f)).Transform)
         );

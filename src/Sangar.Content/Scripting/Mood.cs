@@ -1,0 +1,9 @@
+namespace Sangar.Content.Scripting;
+
+/// <summary>Which of a level's tracks plays.</summary>
+public enum Mood
+{
+    Calm,
+    Fight,
+    Finale,
+}
