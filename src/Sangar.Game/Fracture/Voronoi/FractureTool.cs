@@ -4,7 +4,7 @@ namespace Sangar.Game.Fracture.Voronoi;
 
 /// <summary>
 /// Cuts a mesh into chunks. A chunk is what the slicer leaves of the mesh after a cut along each face of one Voronoi
-/// cell, so any closed mesh will do. Chunk 0 is the uncut source.
+/// cell, so any closed mesh will do, and the cells are cut on all cores at once. Chunk 0 is the uncut source.
 /// </summary>
 public sealed class FractureTool : CutterObject
 {
@@ -13,7 +13,7 @@ public sealed class FractureTool : CutterObject
     const int Inside = 1;
 
     readonly List<FragmentData> chunks = [];
-    readonly List<(MeshVertex[] Vertices, int[][] Submeshes)> finished = [];
+    (MeshVertex[] Vertices, int[][] Submeshes)[] finished = [];
     bool removeIslands;
 
     /// <summary>The cuts are made round the origin, where numbers are finest, and this is added back at the end.</summary>
@@ -39,9 +39,11 @@ public sealed class FractureTool : CutterObject
         source.CalculateBounds();
         Vector3[] sites = [.. generator.Sites.Select(site => site - centre)];
         int before = chunks.Count;
-        foreach (VoronoiCell cell in VoronoiDiagram.Cells(sites, source.Bounds))
+        VoronoiCell[] cells = VoronoiDiagram.Cells(sites, source.Bounds);
+        var pieces = new FragmentData[cells.Length];
+        Parallel.For(0, cells.Length, i => pieces[i] = CutToCell(source, cells[i], sites));
+        foreach (FragmentData piece in pieces)
         {
-            FragmentData piece = CutToCell(source, cell, sites);
             IEnumerable<FragmentData> parts = removeIslands
                 ? MeshUtils.FindDisconnectedMeshes(piece.ToMesh()).Select(AsChunk)
                 : [piece];
@@ -52,17 +54,11 @@ public sealed class FractureTool : CutterObject
 
     public void FinalizeFracturing()
     {
-        finished.Clear();
-        foreach (FragmentData chunk in chunks)
-        {
-            (MeshVertex[] vertices, int[][] submeshes) = FlatFaces.Simplify(chunk);
-            for (int i = 0; i < vertices.Length; i++)
-                vertices[i].position += centre;
-            finished.Add((vertices, submeshes));
-        }
+        finished = new (MeshVertex[], int[][])[chunks.Count];
+        Parallel.For(0, chunks.Count, i => finished[i] = Finish(chunks[i]));
     }
 
-    public int GetChunkCount() => finished.Count;
+    public int GetChunkCount() => finished.Length;
 
     /// <summary>The faces made by the cuts, or the chunk's share of the surface. Both have the same vertices.</summary>
     public CutterMesh GetChunkMesh(int chunk, bool inside) =>
@@ -71,7 +67,15 @@ public sealed class FractureTool : CutterObject
     public override void Release()
     {
         chunks.Clear();
-        finished.Clear();
+        finished = [];
+    }
+
+    (MeshVertex[] Vertices, int[][] Submeshes) Finish(FragmentData chunk)
+    {
+        (MeshVertex[] vertices, int[][] submeshes) = FlatFaces.Simplify(chunk);
+        for (int i = 0; i < vertices.Length; i++)
+            vertices[i].position += centre;
+        return (vertices, submeshes);
     }
 
     static FragmentData AsChunk(Mesh mesh) => new(mesh, materials: [null, null]);
