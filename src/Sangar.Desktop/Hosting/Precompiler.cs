@@ -10,10 +10,13 @@ namespace Sangar.Desktop.Hosting;
 
 /// <summary>
 /// Has the game's code compiled on spare cores in its first seconds. The runtime would compile each method when it is
-/// first called, which doubles a level's loading time and drops frames at the first shot, death and collapse.
+/// first called, which lengthens a level's loading and drops frames at the first shot, death and collapse.
 /// </summary>
 public static class Precompiler
 {
+    /// <summary>More would hold up the main thread, which waits on the same locks to compile what it needs now.</summary>
+    const int MostThreads = 2;
+
     const BindingFlags OwnMembers =
         BindingFlags.DeclaredOnly
         | BindingFlags.Public
@@ -25,7 +28,7 @@ public static class Precompiler
     public static void Begin()
     {
         Lazy<ConcurrentQueue<Type>> waiting = new(() => new(GameTypes()));
-        for (int i = 0; i < Environment.ProcessorCount / 2; i++)
+        for (int i = 0; i < Math.Min(MostThreads, Environment.ProcessorCount / 2); i++)
             new Thread(() => CompileAll(waiting.Value)) { IsBackground = true, Name = nameof(Precompiler) }.Start();
     }
 

@@ -10,6 +10,9 @@ public static class Log
         Error,
     }
 
+    /// <summary>Meshes are cut on several threads, and a listener is told one line at a time.</summary>
+    static readonly Lock Writing = new();
+
     public static event Action<Level, string>? Written;
 
     public static void Info(string message) => Write(Level.Info, message, null);
@@ -22,6 +25,9 @@ public static class Log
     public static void Error(Exception error, SceneItem? where = null) =>
         Error(error is IOException or InvalidDataException ? error.Message : error.ToString(), where);
 
-    static void Write(Level level, string message, SceneItem? where) =>
-        Written?.Invoke(level, where is null ? message : $"{where}: {message}");
+    static void Write(Level level, string message, SceneItem? where)
+    {
+        lock (Writing)
+            Written?.Invoke(level, where is null ? message : $"{where}: {message}");
+    }
 }
