@@ -84,8 +84,8 @@ static class DesertTexts
                 "Left click fires, right click aims, R reloads. I remember."
             ),
             touch: new(
-                "دکمهٔ بزرگ شلیک، پایینش نشانه، بالایش خشاب. یادم هست.",
-                "The big button fires; aim is below it, reload above. I remember."
+                "دکمهٔ بزرگ شلیک، کنارش نشانه، بالایش خشاب. یادم هست.",
+                "The big button fires; aim is beside it, reload above. I remember."
             )
         );
 
