@@ -134,7 +134,7 @@ static class Dunes
         site.Put(Rocks.Mesa(radius: 55, height: 84), 140, 390);
         site.Put(Rocks.Mesa(radius: 44, height: 60), -200, 170);
         site.Put(Rocks.Mesa(radius: 36, height: 52), 150, 110);
-        site.Put(Rocks.Mesa(radius: 12, height: 44), -92, 40);
+        site.Put(Rocks.Mesa(radius: 12, height: 44), -125, 40);
         site.Put(Rocks.Mesa(radius: 48, height: 62), 190, -70);
         site.Put(Rocks.Mesa(radius: 50, height: 56), -110, -230);
     }
