@@ -126,13 +126,14 @@ sealed class Monkey
     {
         for (int tries = 1; !BotGetsOn(seconds); tries++)
         {
+            string plight = $"in {cage.Beat ?? World.SceneName}. {Referee.Whereabouts()}";
             if (tries == MostTries)
             {
-                Log.Error($"The bot is stuck in {cage.Beat ?? World.SceneName}. {Referee.Whereabouts()}");
+                Log.Error($"The bot is stuck {plight}");
                 cage.Restart();
                 return;
             }
-            cage.Tell($"The bot makes no headway in {cage.Beat ?? World.SceneName}");
+            cage.Tell($"The bot makes no headway {plight}");
             LeanOnEdges(seconds: 10);
         }
         if (IsInLevel && DataFolder.Exists(Checkpoint.DataSaveName))
