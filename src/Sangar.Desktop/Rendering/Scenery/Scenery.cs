@@ -15,6 +15,7 @@ sealed class Scenery : IDisposable
     readonly SceneryCuller culler;
     readonly Geometry geometry;
     readonly FaceList casters = new();
+    Task choosing = Task.CompletedTask;
 
     public Scenery(Gpu gpu, IEnumerable<Model> still, AxisBox playground, LampSet lamps)
     {
@@ -57,13 +58,21 @@ sealed class Scenery : IDisposable
         geometry.DrawIndexed(first: 0, casters.Indices.Length);
     }
 
-    /// <summary>Chooses what <see cref="Draw"/> draws, and what <see cref="Hides"/> goes by.</summary>
-    public void Cull(Viewpoint view) => culler.Cull(view);
+    /// <summary>
+    /// Finds what <see cref="Hides"/> goes by, and has another core choose what <see cref="Draw"/> draws while this one
+    /// sees to the loose models.
+    /// </summary>
+    public void Cull(Viewpoint view)
+    {
+        culler.FindCover(view);
+        choosing = Task.Run(() => culler.ChooseFaces(view));
+    }
 
     public bool Hides(AxisBox bounds) => culler.CoverMap.Hides(bounds);
 
     public void Draw(ShaderProgram full, ShaderProgram cheap)
     {
+        choosing.Wait();
         DrawInHelpings(culler.Prominent.Indices, full);
         DrawInHelpings(culler.Slight.Indices, cheap);
     }

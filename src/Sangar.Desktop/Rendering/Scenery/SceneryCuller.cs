@@ -24,13 +24,19 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
     /// <summary>What is small on the screen, and may be shaded more cheaply.</summary>
     public FaceList Slight { get; } = new();
 
-    public void Cull(Viewpoint view)
+    /// <summary>Draws the <see cref="CoverMap"/>.</summary>
+    public void FindCover(Viewpoint view)
     {
         FindRegions(view);
         CoverMap.Clear(view.WorldToClip);
         foreach (Region region in inView)
             if (region.Covers.Length > 0 && !CoverMap.Hides(region.Bounds))
                 AddCover(region, view);
+    }
+
+    /// <summary>Follows <see cref="FindCover"/>. It writes only the two lists, so another thread may run it.</summary>
+    public void ChooseFaces(Viewpoint view)
+    {
         Prominent.Clear();
         Slight.Clear();
         foreach (Region region in inView)
