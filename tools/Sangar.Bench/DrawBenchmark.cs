@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Sangar.Desktop;
 using Sangar.Desktop.Sound;
+using Sangar.Game.Shell;
 using static System.FormattableString;
 
 namespace Sangar.Bench;
@@ -16,6 +17,8 @@ internal sealed class DrawBenchmark(LevelRun run, GameWindow window, SoundOutput
 
     readonly List<double> times = [];
     readonly List<double> triangles = [];
+
+    /// <summary>Milliseconds for the first picture, which bakes the scenery. It is not among the times.</summary>
     double? bake;
 
     public static JsonObject Run(string level)
@@ -64,9 +67,7 @@ internal sealed class DrawBenchmark(LevelRun run, GameWindow window, SoundOutput
             ["pictures"] = times.Count,
             ["renderer"] = window.RendererName,
             ["window"] = Invariant($"{Display.Size.X}x{Display.Size.Y}"),
-            ["settings"] = Invariant(
-                $"default: the scene at {Game.Shell.SettingsUI.SettingData.Resolution} of the window's size"
-            ),
+            ["settings"] = Invariant($"default, with a resolution scale of {SettingsUI.SettingData.Resolution}"),
             ["includes"] = "finishing and showing each picture",
             ["sound"] = sound is not null,
         };

@@ -4,22 +4,24 @@ using System.Text.Json.Nodes;
 namespace Sangar.Bench;
 
 /// <summary>Times every game frame of the bot's playthrough of a level, without a window and without the bot's work.</summary>
-internal sealed class FrameBenchmark(string level)
+internal sealed class FrameBenchmark(LevelRun run)
 {
     readonly List<double> times = [];
     readonly long began = Stopwatch.GetTimestamp();
     long bytes;
+
+    /// <summary>Milliseconds from asking for the level to the end of its first frame.</summary>
     double? load;
 
     public static JsonObject Run(string level)
     {
         using var run = new LevelRun(level);
-        var benchmark = new FrameBenchmark(level);
-        run.Play(stage => benchmark.RunFrame(stage, run));
-        return benchmark.Figures();
+        var benchmark = new FrameBenchmark(run);
+        run.Play(benchmark.RunFrame);
+        return benchmark.Figures(level);
     }
 
-    void RunFrame(Stage stage, LevelRun run)
+    void RunFrame(Stage stage)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -34,7 +36,7 @@ internal sealed class FrameBenchmark(string level)
         bytes += allocated;
     }
 
-    JsonObject Figures() =>
+    JsonObject Figures(string level) =>
         new()
         {
             ["scene"] = level,
