@@ -123,6 +123,9 @@ public sealed class SwingTwistJoint : Joint
                     : -inertia * softness.Firmness * (opening + MathF.Max(softness.Rate * room, -MendingSpeed))
                         - softness.Leak * impulse;
             change = MathF.Max(change, -impulse);
+            // Most stops are slack most of the time.
+            if (change == 0)
+                return;
             impulse += change;
             limb.Twist(axis * change);
             parent.Twist(axis * -change);
