@@ -1,7 +1,7 @@
 namespace Sangar.Navigation;
 
 /// <summary>One side of a facet. For someone leaving the facet by it, its start is on the right.</summary>
-internal struct Edge(Vector2 start, Vector2 end, int facet)
+struct Edge(Vector2 start, Vector2 end, int facet)
 {
     public const int Wall = -1;
 

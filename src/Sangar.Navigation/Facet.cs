@@ -1,7 +1,7 @@
 namespace Sangar.Navigation;
 
 /// <summary>A convex piece of the walk map. Its edges lie together and run anticlockwise on the plan.</summary>
-internal struct Facet
+struct Facet
 {
     public Vector2 Min;
     public Vector2 Max;

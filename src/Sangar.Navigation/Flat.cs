@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sangar.Navigation;
 
 /// <summary>Geometry on the ground plan, where a vector's X and Y are the world's x and z.</summary>
-internal static class Flat
+static class Flat
 {
     public static Vector2 Plan(this Vector3 point) => new(point.X, point.Z);
 

@@ -6,7 +6,7 @@ namespace Sangar.Navigation;
 /// <summary>
 /// The height of the ground. Facets are flat drawings; heights come from the cells that they were drawn round.
 /// </summary>
-internal sealed class Relief
+sealed class Relief
 {
     readonly Grid grid;
     readonly int[] firstInColumn;

@@ -56,21 +56,21 @@ public sealed class Traveller
     public float Speed
     {
         get;
-        set => field = Sound(value);
+        set => field = NotNegative(value);
     } = 3.5f;
 
     /// <summary>Metres a second, each second.</summary>
     public float Acceleration
     {
         get;
-        set => field = Sound(value);
+        set => field = NotNegative(value);
     } = 12;
 
     /// <summary>The room it takes among other travellers. The distance from walls is baked into the map.</summary>
     public float Radius
     {
         get;
-        set => field = Sound(value);
+        set => field = NotNegative(value);
     } = 0.35f;
 
     /// <summary>The mask of the areas that it may enter.</summary>
@@ -227,7 +227,7 @@ public sealed class Traveller
         GoTo(place);
     }
 
-    static float Sound(float value) =>
+    static float NotNegative(float value) =>
         float.IsFinite(value) && value >= 0
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "It must be finite and not negative.");

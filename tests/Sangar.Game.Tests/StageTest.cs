@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Sangar.Content;
+using Sangar.Content.Sound;
+using Sangar.Content.Templates;
 
 // There is one stage at a time in a process.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -38,6 +40,15 @@ public abstract class StageTest : IDisposable
         GC.SuppressFinalize(this);
         Assert.True(errors.Count == 0, $"Errors were logged:\n{string.Join('\n', errors.Distinct().Take(5))}");
     }
+
+    /// <summary>A solid square about the origin, with its top at height 0.</summary>
+    protected static SceneObject LayGround(float side) =>
+        new SceneObject("Ground")
+            .Add(new Collider { Form = new Form.Box(new(side, 1, side), Vectors.Up * -0.5f) })
+            .Owner;
+
+    /// <summary>The game's own player, at the origin and facing +z.</summary>
+    protected static PlayerRig NewPlayer(params int[] weapons) => new(Vector3.Zero, yaw: 0, Sounds.SandStep, weapons);
 
     protected void AddScene(string name, Action build) => scenes[name] = () => new ScriptedScene(build);
 

@@ -1,7 +1,7 @@
 namespace Sangar.Navigation.Tests;
 
 /// <summary>Short ways for a test to ask a walk map something.</summary>
-internal static class MapQueries
+static class MapQueries
 {
     public static Spot Near(this WalkMap map, Vector3 point)
     {

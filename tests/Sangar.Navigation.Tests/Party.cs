@@ -1,7 +1,7 @@
 namespace Sangar.Navigation.Tests;
 
 /// <summary>A crowd that is led as soldiers are: each is told its goal again in every frame.</summary>
-internal sealed class Party(WalkMap map)
+sealed class Party(WalkMap map)
 {
     const float FrameSeconds = 1 / 60f;
     const float ArrivalDistance = 0.1f;

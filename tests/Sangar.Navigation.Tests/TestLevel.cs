@@ -1,7 +1,7 @@
 namespace Sangar.Navigation.Tests;
 
 /// <summary>Small levels to bake, written as boxes on a ground.</summary>
-internal sealed class TestLevel
+sealed class TestLevel
 {
     readonly List<(Vector3 Size, Matrix4x4 ToLocal)> boxes = [];
 

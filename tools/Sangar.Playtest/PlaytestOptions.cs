@@ -44,15 +44,14 @@ public sealed record PlaytestOptions(string Subject)
                 "Give --shots or --reload-checkpoints, not both: quitting closes the window."
             ),
             [] => this,
-            ["--seed", var text, .. var rest] when int.TryParse(text, CultureInfo.InvariantCulture, out int seed) => (
-                this with
-                {
-                    Seed = seed,
-                }
-            ).With(rest),
+            ["--seed", var text, .. var rest] when IsNumber(text, out int seed) => Seeded(seed).With(rest),
             ["--touch", .. var rest] => (this with { UsesTouch = true }).With(rest),
             ["--shots", var folder, .. var rest] => (this with { ShotsFolder = folder }).With(rest),
             ["--reload-checkpoints", .. var rest] => (this with { ReloadsCheckpoints = true }).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\n{Usage}"),
         };
+
+    PlaytestOptions Seeded(int seed) => this with { Seed = seed };
+
+    static bool IsNumber(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
 }

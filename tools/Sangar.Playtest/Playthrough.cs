@@ -109,7 +109,7 @@ public sealed class Playthrough : IDisposable
             Log.Error($"The restore changed the game from {beforeQuitting} to {now}.");
         beforeQuitting = null;
 
-        string record = DataFolder.Exists(Checkpoint.DataSaveName) ? DataFolder.Read(Checkpoint.DataSaveName) : "";
+        string record = Progress.SavedRecord();
         if (record == saved)
             return;
         (saved, beforeQuitting) = (record, Progress.Now());

@@ -21,6 +21,10 @@ sealed record Progress(string Scene, string Switches, int Objective, string Weap
             Rounds()
         );
 
+    /// <summary>The text of the checkpoint's file; empty while there is none.</summary>
+    public static string SavedRecord() =>
+        DataFolder.Exists(Checkpoint.DataSaveName) ? DataFolder.Read(Checkpoint.DataSaveName) : "";
+
     /// <summary>In the reserve and in every magazine.</summary>
     public static int Rounds()
     {

@@ -73,7 +73,7 @@ sealed class Referee
         if (isDead || !World.First<DeathPage>()!.Pannel.Owner.IsActive)
             return;
         isDead = true;
-        string record = DataFolder.Exists(Checkpoint.DataSaveName) ? DataFolder.Read(Checkpoint.DataSaveName) : "";
+        string record = Progress.SavedRecord();
         deathsByRecord[record] = deathsByRecord.GetValueOrDefault(record) + 1;
         tell(Invariant($"Died at {player.Transform.Position:F1}, in {Beat}"));
     }

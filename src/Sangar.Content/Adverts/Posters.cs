@@ -11,6 +11,8 @@ static class Posters
     static readonly Colour Gold = Colour.Hex(0xf2bd4b);
     static readonly Colour China = Colour.Hex(0xfff7e8);
     static readonly Colour Crimson = Colour.Hex(0xb92f2a);
+    static readonly Colour Glass = Colour.White with { A = 0.55f };
+    static readonly Ink Steam = Ink.Line(Colour.White with { A = 0.75f }, width: 6) with { Blur = 1.5f };
     static readonly Ink Shadow = new(Colour.Black with { A = 0.35f }) { Blur = 7 };
 
     /// <summary>A china teapot and a glass of tea, before a desert sunrise.</summary>
@@ -85,15 +87,13 @@ static class Posters
     static Picture Rays(this Picture picture, float x, float y)
     {
         const int Count = 14;
+        Colour light = Colour.White with { A = 0.11f };
         for (int ray = 0; ray < Count; ray++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * ray / Count);
             (float nextSin, float nextCos) = MathF.SinCos(MathF.Tau * (ray + 0.5f) / Count);
             picture.Path(
-                Colour.White with
-                {
-                    A = 0.11f,
-                },
+                light,
                 Invariant(
                     $"M{x} {y} L{x + Width * cos} {y + Width * sin} L{x + Width * nextCos} {y + Width * nextSin} Z"
                 )
@@ -129,13 +129,7 @@ static class Posters
         picture
             .Rectangle(Shadow, x: 416, y: 344, width: 140, height: 14, radius: 7)
             .Path(China, "M404 332 H568 Q548 354 486 354 Q424 354 404 332 Z")
-            .Path(
-                Colour.White with
-                {
-                    A = 0.55f,
-                },
-                "M446 216 Q470 268 456 298 Q444 334 468 338 H504 Q528 334 516 298 Q502 268 526 216 Z"
-            )
+            .Path(Glass, "M446 216 Q470 268 456 298 Q444 334 468 338 H504 Q528 334 516 298 Q502 268 526 216 Z")
             .Path(
                 Colour.Hex(0xa5300c),
                 "M458 238 Q472 272 460 300 Q450 330 470 333 H502 Q522 330 512 300 Q500 272 514 238 Z"
@@ -143,13 +137,7 @@ static class Posters
             .Path(Ink.Line(Colour.Hex(0xf59a3c), width: 5), "M502 250 Q494 276 503 304 Q507 318 499 323")
             .Path(Ink.Line(Gold, width: 5), "M446 216 H526")
             .Rectangle(Colour.White, x: 530, y: 313, width: 22, height: 20, radius: 3)
-            .Path(
-                Ink.Line(Colour.White with { A = 0.75f }, width: 6) with
-                {
-                    Blur = 1.5f,
-                },
-                "M474 198 C452 170 494 156 472 122 M500 196 C482 166 524 146 500 100"
-            );
+            .Path(Steam, "M474 198 C452 170 494 156 472 122 M500 196 C482 166 524 146 500 100");
 
     static Picture Bottle(this Picture picture) =>
         picture
@@ -189,16 +177,9 @@ static class Posters
     static Picture Stars(this Picture picture)
     {
         Random sky = new(1001);
+        Colour starlight = China with { A = 0.8f };
         for (int star = 0; star < 70; star++)
-            picture.Circle(
-                China with
-                {
-                    A = 0.8f,
-                },
-                x: sky.Next(640),
-                y: sky.Next(260),
-                radius: 0.6f + sky.NextSingle() * 1.4f
-            );
+            picture.Circle(starlight, x: sky.Next(640), y: sky.Next(260), radius: 0.6f + sky.NextSingle() * 1.4f);
         return picture;
     }
 

@@ -19,32 +19,11 @@ public static class BreakableShapes
     /// <summary>A metre a side.</summary>
     public static void Crate(MeshBuilder mesh, Paint wood)
     {
-        const float Rim = 0.44f;
-        Paint frame = wood.Shaded(0.86f);
         using MeshBuilder.Scope middle = mesh.At(Vectors.Up * 0.5f);
         using (mesh.At(pitch: -90))
             Boards();
         AllRound(Boards);
-        AllRound(() =>
-        {
-            mesh.Beam(
-                new(-0.39f, -0.39f, 0.476f),
-                new(0.39f, 0.39f, 0.476f),
-                width: 0.03f,
-                height: 0.11f,
-                wood.Shaded(0.92f)
-            );
-            mesh.Beam(
-                new(Rim, -0.49f, Rim),
-                new(Rim, 0.49f, Rim),
-                width: 0.125f,
-                height: 0.125f,
-                frame.Shaded(0.96f),
-                bevel: 0.014f
-            );
-            foreach (float y in (float[])[-Rim, Rim])
-                mesh.Beam(new(-0.375f, y, Rim), new(0.375f, y, Rim), width: 0.11f, height: 0.11f, frame, bevel: 0.012f);
-        });
+        AllRound(() => CrateFrame(mesh, wood));
 
         void Boards()
         {
@@ -166,6 +145,30 @@ public static class BreakableShapes
         for (int tray = 0; tray < Fruit.Length; tray++)
             using (mesh.At(new((tray - 1.5f) * 0.54f, 0.97f, 0.2f), pitch: 12))
                 Tray(mesh, Fruit[tray]);
+    }
+
+    /// <summary>One side's brace, corner post and two rails.</summary>
+    static void CrateFrame(MeshBuilder mesh, Paint wood)
+    {
+        const float Rim = 0.44f;
+        Paint frame = wood.Shaded(0.86f);
+        mesh.Beam(
+            new(-0.39f, -0.39f, 0.476f),
+            new(0.39f, 0.39f, 0.476f),
+            width: 0.03f,
+            height: 0.11f,
+            wood.Shaded(0.92f)
+        );
+        mesh.Beam(
+            new(Rim, -0.49f, Rim),
+            new(Rim, 0.49f, Rim),
+            width: 0.125f,
+            height: 0.125f,
+            frame.Shaded(0.96f),
+            bevel: 0.014f
+        );
+        foreach (float y in (float[])[-Rim, Rim])
+            mesh.Beam(new(-0.375f, y, Rim), new(0.375f, y, Rim), width: 0.11f, height: 0.11f, frame, bevel: 0.012f);
     }
 
     static void Counter(MeshBuilder mesh, float halfWidth)

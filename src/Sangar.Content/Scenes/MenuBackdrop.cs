@@ -1,5 +1,6 @@
 using Sangar.Content.Art;
 using Sangar.Content.Art.Scenery;
+using Sangar.Content.Scenes.Desert;
 using Sangar.Content.Sound;
 using Sangar.Content.Templates;
 using Sangar.Game.Shell;
@@ -24,7 +25,7 @@ static class MenuBackdrop
             }
         );
         var site = new Site(new Terrain(Grounds, cellSize: 2, Height));
-        site.Terrain.Lay(Substance.Sand, Sand);
+        site.Terrain.Lay(Substance.Sand, (point, _) => new Paint(Dunes.SandColour(point), Finish.Sand));
         RaisePost(site);
         RaiseVillage(site);
         RaiseDesert(site);
@@ -51,9 +52,6 @@ static class MenuBackdrop
         float outside = Vector2.Distance(new(x, z), new(0, 16)) - 30;
         return Scalar.SmoothStep(0, 40, outside) * (1 + 9 * Noise.At(x, z, size: 34));
     }
-
-    static Paint Sand(Vector3 point, Vector3 normal) =>
-        new(Colour.Blend(Colour.Hex(0xe0b274), Colour.Hex(0xd0965c), Noise.At(point.X, point.Z, size: 8)), Finish.Sand);
 
     static void RaisePost(Site site)
     {

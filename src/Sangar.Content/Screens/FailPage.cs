@@ -32,7 +32,21 @@ static class FailPage
             .Hidden();
         cause.Text = ScreenTexts.MissionFailed.Farsi;
 
-        Widget options = shade.Widget.Area("Options", Widget.Filling()).Entering().Hidden();
+        return pages.Owner.Add(
+            new DeathPage
+            {
+                TargetTimeScale = SlowMotion,
+                FadeSpeed = 1.8f / SlowMotion,
+                Pannel = shade,
+                CauseOfDeath = cause,
+                Options = AddOptions(shade.Widget, retry).Owner,
+            }
+        );
+    }
+
+    static Widget AddOptions(Widget page, Action retry)
+    {
+        Widget options = page.Area("Options", Widget.Filling()).Entering().Hidden();
         options.Image("Skull", Place.Square(Dock.Centre, size: 72, y: 180), Icons.Skull, Theme.Blood);
         options.Rule(Place.At(Dock.Centre, width: 520, height: 14, y: 14), Theme.Blood);
         options
@@ -48,16 +62,6 @@ static class FailPage
         buttons
             .Button("Menu", ScreenTexts.MainMenu, Icons.Home)
             .Owner.Add(new LoadSceneButton { SceneName = MainData.MainMenuSceneName });
-
-        return pages.Owner.Add(
-            new DeathPage
-            {
-                TargetTimeScale = SlowMotion,
-                FadeSpeed = 1.8f / SlowMotion,
-                Pannel = shade,
-                CauseOfDeath = cause,
-                Options = options.Owner,
-            }
-        );
+        return options;
     }
 }

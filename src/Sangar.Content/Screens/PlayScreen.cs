@@ -126,15 +126,13 @@ public sealed class PlayScreen
     /// <summary>Large words, such as the game's last, that fade in and out when the fader is started.</summary>
     public Fader TitleCard(Wording title)
     {
+        Colour unseen = Theme.Sand with { A = 0 };
         Label text = speech
             .Text(
                 "Title card",
                 Place.At(Dock.Centre, width: 1000, height: 130, y: 215),
                 size: 76,
-                Theme.Sand with
-                {
-                    A = 0,
-                },
+                unseen,
                 TextSide.Centre
             )
             .In(Lettering.Title)

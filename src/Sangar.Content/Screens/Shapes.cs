@@ -34,8 +34,13 @@ public static class Shapes
         height: 28,
         radius: 14
     );
-    public static readonly Picture Disc = new Picture(64, 64).Circle(White, 32, 32, radius: 31);
-    public static readonly Picture Ring = new Picture(64, 64).Circle(Ink.Line(White, width: 1.4f), 32, 32, radius: 31);
+    public static readonly Picture Disc = new Picture(64, 64).Circle(White, x: 32, y: 32, radius: 31);
+    public static readonly Picture Ring = new Picture(64, 64).Circle(
+        Ink.Line(White, width: 1.4f),
+        x: 32,
+        y: 32,
+        radius: 31
+    );
 
     public static readonly Picture KeyCap = new Picture(16, 16) { Border = 7 }
         .Rectangle(Theme.Dust.Shaded(0.7f), x: 0, y: 0, width: 16, height: 16, radius: 4)
@@ -45,13 +50,13 @@ public static class Shapes
     public static readonly Picture Tail = new Picture(20, 10).Path(White, "M0 0 H20 L10 10 Z");
 
     /// <summary>The eight-pointed star of Persian tilework.</summary>
-    public static readonly Picture Star = new Picture(24, 24).Path(White, StarOutline(12, 12, radius: 11.5f));
+    public static readonly Picture Star = new Picture(24, 24).Path(White, StarOutline(x: 12, y: 12, radius: 11.5f));
 
     public static readonly Picture Emblem = new Picture(96, 96)
-        .Path(Ink.Line(White, width: 2.5f), StarOutline(48, 48, radius: 46))
-        .Path(White, StarOutline(48, 48, radius: 38))
-        .Circle(Ink.Eraser, 48, 48, radius: 22)
-        .Circle(Ink.Line(White, width: 2.5f), 48, 48, radius: 12)
+        .Path(Ink.Line(White, width: 2.5f), StarOutline(x: 48, y: 48, radius: 46))
+        .Path(White, StarOutline(x: 48, y: 48, radius: 38))
+        .Circle(Ink.Eraser, x: 48, y: 48, radius: 22)
+        .Circle(Ink.Line(White, width: 2.5f), x: 48, y: 48, radius: 12)
         .Path(Ink.Line(White, width: 2.5f), "M48 30 V41 M48 55 V66 M30 48 H41 M55 48 H66");
 
     public static readonly Picture FadeFromRight = Gradient(point => Scalar.SmoothStep(0, 0.6f, point.X));

@@ -50,14 +50,12 @@ static class TouchControls
             "Walk",
             new Widget { AnchorFrom = Dock.BottomLeft, AnchorTo = new Vector2(0.38f, 0.7f) }
         );
+        Colour shade = Theme.Night with { A = 0.22f };
         Widget rest = zone.Image(
             "Rest",
             Place.Square(Dock.BottomLeft, 2 * StickReach, x: 110, y: 100),
             Shapes.Disc,
-            Theme.Night with
-            {
-                A = 0.22f,
-            }
+            shade
         ).Widget;
         rest.Image("Rim", Widget.Filling(), Shapes.Ring, Theme.Sand with { A = 0.35f });
         rest.Image("Star", Place.Square(Dock.Centre, size: 52), Shapes.Star, Theme.Sand with { A = 0.35f });

@@ -105,7 +105,7 @@ public sealed class Beat
         Mission.Screen.WorldButton(caption, position, showDistance: 3, Root.Transform).OnClick;
 
     /// <summary>A conversation that begins with the beat, and is cut short if the beat ends first.</summary>
-    public DlialogeManager Talk(params Line[] lines)
+    public void Talk(params Line[] lines)
     {
         Transform[] heads = [.. lines.Select(line => line.Speaker).OfType<Transform>().Distinct()];
         var talk = new DlialogeManager
@@ -133,7 +133,7 @@ public sealed class Beat
             ],
         };
         Mission.Checkpoint.DlialogeManagers = [.. Mission.Checkpoint.DlialogeManagers, talk];
-        return Root.Child("Conversation").Add(talk);
+        Root.Child("Conversation").Add(talk);
     }
 
     /// <summary>Makes the whole beat a cutscene, which begins with the view on a point and ends the beat.</summary>

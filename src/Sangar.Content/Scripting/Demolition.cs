@@ -17,10 +17,9 @@ public static class Demolition
     public static void EndsByPlanting(this Beat beat, Vector3 at) => beat.Button(Plant, at).Wire(beat.End);
 
     /// <summary>Lights a charge as the beat begins. The blast ends the beat, or kills a player within its reach.</summary>
-    /// <param name="yaw">The way that someone faces who looks at its dial.</param>
-    public static Bomb EndsWithBlast(this Beat beat, Vector3 at, float fuseSeconds, float reach, float yaw = 0)
+    public static void EndsWithBlast(this Beat beat, Vector3 at, float fuseSeconds, float reach)
     {
-        SceneObject charge = beat.Root.Child("Charge", at, Rotations.Euler(yaw: yaw));
+        SceneObject charge = beat.Root.Child("Charge", at);
         charge.Add(new Model { Mesh = Charge });
         charge.Child("Lamp", new(0, 0.05f, -0.14f)).Add(new Glare { Colour = Colour.Red, Radius = 0.35f });
         charge.Add(
@@ -46,7 +45,6 @@ public static class Demolition
         );
         bomb.OnExplosion.Wire(() => jolt.Fire(strength: 5), beat.End);
         bomb.OnPlayerDead.Wire(() => beat.Mission.Fail(TooClose));
-        return bomb;
     }
 
     static void DrawCharge(MeshBuilder mesh)

@@ -104,19 +104,14 @@ public sealed class Gate
     void DrawLeaf(MeshBuilder mesh, int side, Paint paint, bool slides)
     {
         float width = size.X / 2;
+        float recessed = slides ? 0.3f : 0.6f;
         float[] boards = Facades.Bays(width, bayWidth: 0.26f);
         using (mesh.Side(side))
         using (mesh.At(new Vector3(-width / 2, 0, 0)))
         {
             foreach ((int index, float x) in boards.Index())
             {
-                float depth =
-                    Thickness
-                    * (
-                        index % 2 == 0 ? 0.7f
-                        : slides ? 0.3f
-                        : 0.6f
-                    );
+                float depth = Thickness * (index % 2 == 0 ? 0.7f : recessed);
                 mesh.Beam(
                     new(x, 0, 0),
                     new(x, size.Y, 0),

@@ -40,15 +40,7 @@ public static class Loot
         var bag = new SceneObject("Money bag");
         bag.Transform.Position = place;
         bag.Add(new Model { Mesh = Warehouse.MoneyBag });
-        bag.Child("Glint", Vectors.Up * 0.9f)
-            .Add(
-                new Glare
-                {
-                    Colour = Theme.Saffron,
-                    Radius = 0.8f,
-                    Brightness = 0.3f,
-                }
-            );
+        Supplies.AddGlint(bag, above: 0.9f, radius: 0.8f, brightness: 0.3f);
         return bag;
     }
 }

@@ -91,7 +91,7 @@ public sealed class Mission
         var beat = new Beat(this, root, begun);
         if (beats is [.., var last])
         {
-            Checkpoint.SavableObjects = [.. Checkpoint.SavableObjects, root];
+            Remember(root);
             last.OnEnd.Wire(() => root.Switch(true), beat.OnReached.Raise);
         }
         else
@@ -120,7 +120,7 @@ public sealed class Mission
     public Action Lasting(string name, params ReadOnlySpan<Action> effects)
     {
         SceneObject milestone = NewSwitch(name, new SceneEvent(effects));
-        Checkpoint.SavableObjects = [.. Checkpoint.SavableObjects, milestone];
+        Remember(milestone);
         return () => milestone.Switch(true);
     }
 
@@ -161,6 +161,9 @@ public sealed class Mission
         );
         return zone.Add(new SimpleTrigger { PlayerTag = Tags.Player });
     }
+
+    /// <summary>Has the checkpoint remember where the object is, and whether it is on.</summary>
+    public void Remember(SceneObject thing) => Checkpoint.SavableObjects = [.. Checkpoint.SavableObjects, thing];
 
     /// <summary>Has the checkpoint remember whether the trigger has fired.</summary>
     public SimpleTrigger Remembered(SimpleTrigger trigger)

@@ -27,16 +27,7 @@ public static class Supplies
         SceneObject crate = Crate.Spawn(at, Rotations.Euler(yaw: yaw));
         SceneObject rounds = crate.Child("Rounds");
         rounds.Add(new Model { Mesh = Rounds });
-        rounds
-            .Child("Glint", Vectors.Up * (CrateSize.Y + 0.15f))
-            .Add(
-                new Glare
-                {
-                    Colour = Theme.Saffron,
-                    Radius = 0.7f,
-                    Brightness = 0.45f,
-                }
-            );
+        AddGlint(rounds, above: CrateSize.Y + 0.15f, radius: 0.7f, brightness: 0.45f);
         SimpleTrigger zone = Mission.Zone(crate, at, width: 2.8f, depth: 2.6f, yaw);
         zone.Owner.Tag = CrateTag;
         mission
@@ -70,6 +61,19 @@ public static class Supplies
                 beat.End
             );
     }
+
+    /// <summary>The glow that marks whatever is taken by walking up to it.</summary>
+    internal static void AddGlint(SceneObject thing, float above, float radius, float brightness) =>
+        thing
+            .Child("Glint", Vectors.Up * above)
+            .Add(
+                new Glare
+                {
+                    Colour = Theme.Saffron,
+                    Radius = radius,
+                    Brightness = brightness,
+                }
+            );
 
     static void DrawCrate(Piece piece)
     {

@@ -16,7 +16,7 @@ public static class Music
 
     /// <summary>The game's theme: the santur states it, and the ney takes it higher.</summary>
     public static SoundClip Menu { get; } =
-        new Piece(Mode.Homayun, D3, beatSeconds: 0.3f, bars: 16)
+        new Tune(Mode.Homayun, D3, beatSeconds: 0.3f, bars: 16)
             .Play(
                 Santur,
                 octave: 1,
@@ -55,7 +55,7 @@ public static class Music
 
     /// <summary>A setar and a ney call to each other over a camel's pace.</summary>
     public static SoundClip DesertCalm { get; } =
-        new Piece(Mode.Shur, D3, beatSeconds: 0.36f, bars: 16)
+        new Tune(Mode.Shur, D3, beatSeconds: 0.36f, bars: 16)
             .Play(
                 Setar,
                 octave: 1,
@@ -85,7 +85,7 @@ public static class Music
 
     /// <summary>A headlong setar piece over a repeated figure, which the fiddle joins.</summary>
     public static SoundClip DesertFight { get; } =
-        new Piece(Mode.Chahargah, D3, beatSeconds: 0.17f, bars: 32)
+        new Tune(Mode.Chahargah, D3, beatSeconds: 0.17f, bars: 32)
             .Play(
                 Setar,
                 octave: 1,
@@ -117,7 +117,7 @@ public static class Music
 
     /// <summary>A shepherd's ney, far off, and santur notes like melting ice.</summary>
     public static SoundClip MountainCalm { get; } =
-        new Piece(Mode.Shur, E3, beatSeconds: 0.48f, bars: 12)
+        new Tune(Mode.Shur, E3, beatSeconds: 0.48f, bars: 12)
             .Play(
                 Ney,
                 octave: 1,
@@ -152,7 +152,7 @@ public static class Music
 
     /// <summary>Frame drums that swing between two and three to the bar, under a mountain dance.</summary>
     public static SoundClip MountainFight { get; } =
-        new Piece(Mode.Shur, E3, beatSeconds: 0.165f, bars: 32)
+        new Tune(Mode.Shur, E3, beatSeconds: 0.165f, bars: 32)
             .Play(Setar, octave: 0, gain: 0.42f, "1 5 1' 1 5 1' | 7 5 1' 5 2' 1' | 1 5 1' 1 5 1' | 3' 1' 2' 7 1' 5")
             .Play(
                 Kamancheh,
@@ -182,7 +182,7 @@ public static class Music
 
     /// <summary>A tea-house waltz for santur and fiddle.</summary>
     public static SoundClip CityCalm { get; } =
-        new Piece(Mode.Esfahan, C3, beatSeconds: 0.31f, bars: 16)
+        new Tune(Mode.Esfahan, C3, beatSeconds: 0.31f, bars: 16)
             .Play(
                 Santur,
                 octave: 1,
@@ -219,7 +219,7 @@ public static class Music
 
     /// <summary>A chase through the streets: hammered runs over a restless bass.</summary>
     public static SoundClip CityFight { get; } =
-        new Piece(Mode.Homayun, C3, beatSeconds: 0.16f, bars: 32)
+        new Tune(Mode.Homayun, C3, beatSeconds: 0.16f, bars: 32)
             .Play(
                 Santur,
                 octave: 1,
@@ -258,7 +258,7 @@ public static class Music
 
     /// <summary>The menu's theme, turned bright and played as a wedding dance.</summary>
     public static SoundClip Finale { get; } =
-        new Piece(Mode.Mahur, D3, beatSeconds: 0.25f, bars: 16)
+        new Tune(Mode.Mahur, D3, beatSeconds: 0.25f, bars: 16)
             .Play(
                 Santur,
                 octave: 1,

@@ -7,42 +7,40 @@ namespace Sangar.Content.Sound;
 // What each material sounds like when it is trodden on, shot and broken.
 public static partial class Sounds
 {
-    const int StepVariants = 4;
-
-    public static IReadOnlyList<SoundClip> SandSteps { get; } =
-        Steps(
+    public static SoundClip SandStep { get; } =
+        Footstep(
             "Sand step",
-            (sound, seed) =>
+            sound =>
                 sound
-                    .Add(Burst(hertz: 900, decay: 0.035f, seed).LowPass(3500).Fade(rise: 0.012f))
-                    .Add(Scrape(seconds: 0.14f, from: 1900, to: 1100, seed), gain: 0.2f, at: 0.06f)
+                    .Add(Burst(hertz: 900, decay: 0.035f, seed: 1).LowPass(3500).Fade(rise: 0.012f))
+                    .Add(Scrape(seconds: 0.14f, from: 1900, to: 1100, seed: 1), gain: 0.2f, at: 0.06f)
                     .Add(
-                        Scatter(seconds: 0.16f, count: 50, lowest: 1500, highest: 4000, decay: 0.001f, seed),
+                        Scatter(seconds: 0.16f, count: 50, lowest: 1500, highest: 4000, decay: 0.001f, seed: 1),
                         gain: 0.2f
                     )
         );
 
-    public static IReadOnlyList<SoundClip> SnowSteps { get; } =
-        Steps(
+    public static SoundClip SnowStep { get; } =
+        Footstep(
             "Snow step",
-            (sound, seed) =>
+            sound =>
                 sound
                     .Add(
-                        Scatter(seconds: 0.22f, count: 130, lowest: 500, highest: 1900, decay: 0.002f, seed)
+                        Scatter(seconds: 0.22f, count: 130, lowest: 500, highest: 1900, decay: 0.002f, seed: 1)
                             .Fade(rise: 0.04f),
                         gain: 2
                     )
-                    .Add(Scrape(seconds: 0.16f, from: 600, to: 1000, seed), gain: 0.3f, at: 0.03f)
+                    .Add(Scrape(seconds: 0.16f, from: 600, to: 1000, seed: 1), gain: 0.3f, at: 0.03f)
         );
 
-    public static IReadOnlyList<SoundClip> StreetSteps { get; } =
-        Steps(
+    public static SoundClip StreetStep { get; } =
+        Footstep(
             "Street step",
-            (sound, seed) =>
+            sound =>
                 sound
-                    .Add(Knock(hertz: 330, decay: 0.008f, seed))
-                    .Add(Burst(hertz: 1700, decay: 0.009f, seed), gain: 0.5f)
-                    .Add(Burst(hertz: 1100, decay: 0.014f, seed + 10), gain: 0.4f, at: 0.065f)
+                    .Add(Knock(hertz: 330, decay: 0.008f, seed: 1))
+                    .Add(Burst(hertz: 1700, decay: 0.009f, seed: 1), gain: 0.5f)
+                    .Add(Burst(hertz: 1100, decay: 0.014f, seed: 11), gain: 0.4f, at: 0.065f)
                     .Reverb(seconds: 0.35f, wet: 0.3f)
         );
 
@@ -178,19 +176,12 @@ public static partial class Sounds
                     .Drive(1.8f)
         );
 
-    /// <summary>A few takes of one footfall, so that walking does not sound like a machine.</summary>
-    static SoundClip[] Steps(string name, Func<Signal, int, Signal> surface) =>
-        [
-            .. Enumerable
-                .Range(1, StepVariants)
-                .Select(take =>
-                    OneShot(
-                        $"{name} {take}",
-                        seconds: 0.3f,
-                        peak: 0.2f,
-                        sound =>
-                            surface(sound, take).Add(Thump(from: 130 + 8 * take, to: 65, decay: 0.022f), gain: 0.5f)
-                    )
-                ),
-        ];
+    /// <summary>What the surface adds to the thud of a heel.</summary>
+    static SoundClip Footstep(string name, Func<Signal, Signal> surface) =>
+        OneShot(
+            name,
+            seconds: 0.3f,
+            peak: 0.2f,
+            sound => surface(sound).Add(Thump(from: 138, to: 65, decay: 0.022f), gain: 0.5f)
+        );
 }

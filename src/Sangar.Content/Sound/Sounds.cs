@@ -128,6 +128,10 @@ public static partial class Sounds
                     .Reverb(seconds: 2.6f, wet: 0.5f)
         );
 
+    /// <summary>Every effect, for a host that makes them ahead of need.</summary>
+    public static IEnumerable<SoundClip> All() =>
+        typeof(Sounds).GetProperties().Select(property => property.GetValue(null)).OfType<SoundClip>();
+
     /// <summary>The crack of the bullet, the bark and weight of the muzzle, and the land's answer.</summary>
     static Signal Gunshot(Signal sound, float weightHertz, float barkHertz, float decay, int seed) =>
         sound
@@ -152,11 +156,4 @@ public static partial class Sounds
             .BandPass(time => float.Lerp(from, to, time / seconds), sharpness: 3)
             .Fade(rise: seconds / 3, fall: seconds / 3)
             .Peak();
-
-    /// <summary>Every effect, for a host that makes them ahead of need.</summary>
-    public static IEnumerable<SoundClip> All() =>
-        typeof(Sounds)
-            .GetProperties()
-            .Select(property => property.GetValue(null))
-            .SelectMany(value => value is SoundClip clip ? [clip] : value as IEnumerable<SoundClip> ?? []);
 }

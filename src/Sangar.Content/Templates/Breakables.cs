@@ -1,5 +1,6 @@
 using Project.Scripts.Fractures;
 using Sangar.Content.Art;
+using Sangar.Content.Art.Scenery;
 using Sangar.Content.Art.Vehicles;
 using Sangar.Content.Sound;
 using Sangar.Game.Fracture;
@@ -22,7 +23,7 @@ public static class Breakables
     /// <param name="size">Metres a side.</param>
     public static BrekableObjectHealthManager Crate(Vector3 at, float yaw = 0, float size = 1, Colour? colour = null)
     {
-        Paint wood = Wood(colour);
+        Paint wood = Palette.Plank with { Colour = colour ?? Palette.Plank.Colour };
         return Stand(
             at,
             Rotations.Euler(yaw: yaw),
@@ -42,13 +43,20 @@ public static class Breakables
         );
     }
 
+    /// <summary>A crate at each place, a little askew.</summary>
+    public static void Crates(Site site, params ReadOnlySpan<(float X, float Z)> places)
+    {
+        foreach ((float x, float z) in places)
+            Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
+    }
+
     /// <summary>A run of pales 1.2 m high, in panels that break one by one.</summary>
-    public static void Fence(Vector3 from, Vector3 to, Colour? colour = null)
+    public static void Fence(Vector3 from, Vector3 to)
     {
         const float LongestPanel = 2.2f;
         int panels = (int)MathF.Ceiling(Vector3.Distance(from, to) / LongestPanel);
         float length = Vector3.Distance(from, to) / panels;
-        Paint wood = Wood(colour);
+        Paint wood = Palette.Plank;
         Template panel = Once(
             "Fence",
             new(length),
@@ -82,10 +90,16 @@ public static class Breakables
         );
     }
 
-    /// <summary>A column 0.6 m thick that takes many shots, on a plinth that stays.</summary>
-    public static BrekableObjectHealthManager Pillar(Vector3 at, float height = 3.2f, Paint? stone = null)
+    /// <summary>A jar at each place, turned at random.</summary>
+    public static void Jars(Site site, float height, params ReadOnlySpan<(float X, float Z)> places)
     {
-        Paint paint = stone ?? Limestone;
+        foreach ((float x, float z) in places)
+            Jar(site.At(x, z), yaw: Dice.Between(0, 360), height);
+    }
+
+    /// <summary>A column 0.6 m thick that takes many shots, on a plinth that stays.</summary>
+    public static BrekableObjectHealthManager Pillar(Vector3 at, float height = 3.2f)
+    {
         Vector3 plinth = new(0.85f, 0.3f, 0.85f);
         return Stand(
             at,
@@ -93,19 +107,19 @@ public static class Breakables
             Once(
                 "Pillar",
                 new(height),
-                paint,
+                Limestone,
                 root =>
                 {
-                    Fixture(root, "Plinth", mesh => mesh.Block(default, plinth, paint.Shaded(0.9f), bevel: 0.03f))
+                    Fixture(root, "Plinth", mesh => mesh.Block(default, plinth, Limestone.Shaded(0.9f), bevel: 0.03f))
                         .Add(new Collider { Form = new Form.Box(plinth, Vectors.Up * plinth.Y / 2), Area = null })
                         .Owner.Add(
                             new HitBox { ImpactObj = Effects.StoneImpact, ImpactDuraible = Effects.ImpactSeconds }
                         );
-                    (Makeup.Stone with { Inside = paint.Shaded(0.88f) }).Build(
+                    (Makeup.Stone with { Inside = Limestone.Shaded(0.88f) }).Build(
                         root,
                         health: 160,
                         pieces: 30,
-                        mesh => BreakableShapes.Pillar(mesh, foot: plinth.Y, top: height, paint)
+                        mesh => BreakableShapes.Pillar(mesh, foot: plinth.Y, top: height, Limestone)
                     );
                 }
             )
@@ -129,9 +143,9 @@ public static class Breakables
     }
 
     /// <summary>A framed pane, centred on the position, that loses whichever shard is hit.</summary>
-    public static SceneObject Window(Vector3 centre, float yaw, float width, float height, Paint? frame = null)
+    public static SceneObject Window(Vector3 centre, float yaw, float width, float height)
     {
-        (Vector2 size, Paint paint) = (new(width, height), frame ?? Palette.Timber);
+        (Vector2 size, Paint paint) = (new(width, height), Palette.Timber);
         return Once(
                 "Window",
                 size,
@@ -205,8 +219,6 @@ public static class Breakables
         return boulder;
     }
 
-    static Paint Wood(Colour? colour) => Palette.Plank with { Colour = colour ?? Palette.Plank.Colour };
-
     static Template Once(string name, Vector2 size, Paint paint, Action<SceneObject> build) =>
         Made.TryGetValue((name, size, paint), out Template? made)
             ? made
@@ -237,9 +249,9 @@ public static class Breakables
                 prop.Health,
                 prop.Transform.Position,
                 Quaternion.Identity,
-                Vector3.Zero,
+                Velocity: Vector3.Zero,
                 prop.Owner,
-                0
+                HitReaction: 0
             );
     }
 

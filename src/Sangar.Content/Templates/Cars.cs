@@ -31,8 +31,8 @@ public static class Cars
         var meshes = VehicleMeshes.Of(style, lampsOn: false);
         SceneObject car = Shell(style, meshes, position, yaw, Layer.Default);
         car.IsStatic = true;
-        foreach (float axle in (ReadOnlySpan<float>)[style.FrontAxle, style.RearAxle])
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        foreach (float axle in (float[])[style.FrontAxle, style.RearAxle])
+        foreach (int side in (int[])[-1, 1])
         {
             SceneObject wheel = VisibleWheel(car, meshes, style.Hub(side, axle));
             wheel.IsStatic = true;
@@ -156,7 +156,7 @@ public static class Cars
 
     static void AddGlares(SceneObject car, VehicleStyle style, float brightness)
     {
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        foreach (int side in (int[])[-1, 1])
         {
             AddGlare(style.Headlamp, VehiclePaints.Headlamp, radius: 0.35f);
             AddGlare(style.RearLamp, VehiclePaints.RearLamp, radius: 0.25f);

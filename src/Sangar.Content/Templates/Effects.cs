@@ -9,35 +9,42 @@ public static class Effects
     public const float ImpactSeconds = 1.2f;
 
     public static Template SandImpact { get; } =
-        Impact("Sand", Sounds.SandImpact, Dust(0xfff0d0, radius: 0.4f), Spout(0xa88458), Chips(0x806040, 0.022f));
+        Impact(
+            "Sand",
+            Sounds.SandImpact,
+            Dust(0xfff0d0, radius: 0.4f),
+            Spout(0xa88458),
+            Chips(0x806040, radius: 0.022f)
+        );
 
     public static Template SnowImpact { get; } =
-        Impact("Snow", Sounds.SandImpact, Dust(0xf4f8ff, radius: 0.4f), Spout(0xffffff), Chips(0xa8bcd8, 0.026f));
+        Impact(
+            "Snow",
+            Sounds.SandImpact,
+            Dust(0xf4f8ff, radius: 0.4f),
+            Spout(0xffffff),
+            Chips(0xa8bcd8, radius: 0.026f)
+        );
 
     public static Template StoneImpact { get; } =
-        Impact("Stone", Sounds.StoneImpact, Dust(0xe4dccc, radius: 0.32f), Chips(0x6c6054, 0.03f), Sparks(count: 3));
+        Impact(
+            "Stone",
+            Sounds.StoneImpact,
+            Dust(0xe4dccc, radius: 0.32f),
+            Chips(0x6c6054, radius: 0.03f),
+            Sparks(count: 3)
+        );
 
     public static Template WoodImpact { get; } =
-        Impact("Wood", Sounds.WoodImpact, Dust(0xc0a078, radius: 0.2f), Chips(0xf0cc94, 0.04f));
+        Impact("Wood", Sounds.WoodImpact, Dust(0xc0a078, radius: 0.2f), Chips(0xf0cc94, radius: 0.04f));
 
     public static Template MetalImpact { get; } =
         Impact("Metal", Sounds.MetalImpact, Dust(0x909090, radius: 0.14f), Sparks(count: 14), Flash(radius: 0.2f));
 
     public static Template GlassImpact { get; } =
-        Impact("Glass", sound: null, Dust(0xe8f8ff, radius: 0.14f), Chips(0xd0f0f8, 0.03f) with { Spread = 4 });
+        Impact("Glass", sound: null, Dust(0xe8f8ff, radius: 0.14f), Chips(0xd0f0f8, radius: 0.03f) with { Spread = 4 });
 
-    public static Template GlassShatter { get; } =
-        Impact(
-            "Shattering glass",
-            Sounds.GlassBreak,
-            Chips(0xd0f0f8, 0.03f) with
-            {
-                Count = 22,
-                Speed = 2.5f,
-                Spread = 4,
-                Scatter = new(0.18f),
-            }
-        );
+    public static Template GlassShatter { get; } = Impact("Shattering glass", Sounds.GlassBreak, Shards);
 
     public static Template WoodBurst { get; } = Burst("Wood", Sounds.WoodBreak, dust: 0xc8ac84, radius: 0.8f);
     public static Template PotteryBurst { get; } = Burst("Pottery", Sounds.PotteryBreak, dust: 0xd8a478, radius: 0.5f);
@@ -81,6 +88,15 @@ public static class Effects
 
     /// <summary>A fountain's jet.</summary>
     public static Template Spray { get; } = new("Spray", root => Rising(root, Droplets));
+
+    static ParticleStyle Shards =>
+        Chips(0xd0f0f8, radius: 0.03f) with
+        {
+            Count = 22,
+            Speed = 2.5f,
+            Spread = 4,
+            Scatter = new(0.18f),
+        };
 
     static ParticleStyle Droplets =>
         new()

@@ -5,11 +5,11 @@ using Sangar.Game.Player;
 
 namespace Sangar.Content.Templates;
 
-/// <summary>The raiders' gunship. It cannot be shot down; the player outruns its aim, or hides.</summary>
+/// <summary>The raiders' gunship. Shots do it no harm; the player outruns its aim, or hides.</summary>
 public static class Helicopters
 {
     /// <summary>
-    /// It flies from <paramref name="position"/> when switched on, and fires once told to with SetShooting.
+    /// It sets off when switched on, and fires after <see cref="Helicopter.SetShooting"/>.
     /// </summary>
     /// <param name="hoverOffset">From the player, in world axes; about 14 m up and 26 m away looks right.</param>
     public static Helicopter Hunting(Transform player, Vector3 position, Vector3 hoverOffset)
@@ -29,6 +29,36 @@ public static class Helicopters
         root.Add(new Collider { Form = new Form.Box(new(1.9f, 2, 5)) });
         root.Add(new HitBox { ImpactObj = Effects.MetalImpact, ImpactDuraible = Effects.ImpactSeconds });
 
+        SceneObject airframe = AddAirframe(root);
+
+        return root.Add(
+            new Helicopter
+            {
+                Target = player,
+                TopRotor = Part(airframe, HelicopterMeshes.TopRotor, HelicopterMeshes.TopHub).Transform,
+                BackRotor = Part(airframe, HelicopterMeshes.TailRotor, HelicopterMeshes.TailHub).Transform,
+                Offset = hoverOffset,
+                RotorSpeed = 1150,
+                SmoothFollow = 1.1f,
+                SmoothLook = 2,
+                // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to
+                // the next, and is too short for wounds to heal.
+                MinIdleTime = 3,
+                MaxIdleTime = 3.4f,
+                MinAttackTime = 3.8f,
+                MaxAttackTime = 4.2f,
+                MaxPlayerSpeed = 4,
+                FireClip = Sounds.HelicopterGun,
+                SpreadSmoothness = 2,
+                MaxSpreadOffset = 0.18f,
+                FireRate = 0.13f,
+                Damage = 8.5f,
+            }
+        );
+    }
+
+    static SceneObject AddAirframe(SceneObject root)
+    {
         // The whole object points at the player, which alone would stand it on its nose.
         SceneObject airframe = Part(root, HelicopterMeshes.Body, Vector3.Zero);
         airframe.Transform.LocalRotation = Rotations.Euler(pitch: -16, yaw: 24);
@@ -43,29 +73,7 @@ public static class Helicopters
                 MaxDistance = 300,
             }
         );
-
-        return root.Add(
-            new Helicopter
-            {
-                Target = player,
-                TopRotor = Part(airframe, HelicopterMeshes.TopRotor, HelicopterMeshes.TopHub).Transform,
-                BackRotor = Part(airframe, HelicopterMeshes.TailRotor, HelicopterMeshes.TailHub).Transform,
-                Offset = hoverOffset,
-                RotorSpeed = 1150,
-                SmoothFollow = 0.45f,
-                SmoothLook = 2,
-                MinIdleTime = 3.5f,
-                MaxIdleTime = 4.5f,
-                MinAttackTime = 2,
-                MaxAttackTime = 2.6f,
-                MaxPlayerSpeed = 4,
-                FireClip = Sounds.HelicopterGun,
-                SpreadSmoothness = 2,
-                MaxSpreadOffset = 1.6f,
-                FireRate = 0.13f,
-                Damage = 3.5f,
-            }
-        );
+        return airframe;
     }
 
     static SceneObject Part(SceneObject parent, Mesh mesh, Vector3 position)

@@ -6,7 +6,7 @@ using Sangar.Game.Shell;
 namespace Sangar.Content.Templates;
 
 /// <summary>A whole player, with the components that level scripts and the in-game screen are wired to.</summary>
-/// <example><c>new PlayerRig(gate, yaw: 90, Sounds.SandSteps[0], Armoury.Pistol, Armoury.Rifle)</c></example>
+/// <example><c>new PlayerRig(gate, yaw: 90, Sounds.SandStep, Armoury.Pistol, Armoury.Rifle)</c></example>
 public sealed class PlayerRig
 {
     internal const float WalkingStepSeconds = 0.46f;
@@ -44,7 +44,7 @@ public sealed class PlayerRig
                 EnviromentLayer = Layer.BlocksSight,
             }
         );
-        AmmoSaver = Owner.Add(new Ammo_Saver { FirstEntryAmmo = 180 });
+        Owner.Add(new Ammo_Saver { FirstEntryAmmo = 180 });
         Owner.Add(new SensetivitySetter { MaxSensetivity = 3 });
     }
 
@@ -58,7 +58,6 @@ public sealed class PlayerRig
     public KTV_FPS_Health Health { get; }
     public KTV_FPS_Crosshair Crosshair { get; }
     public TargetFinderMember Member { get; }
-    public Ammo_Saver AmmoSaver { get; }
 
     KTV_FPS_Input AddHub() =>
         Owner.Add(

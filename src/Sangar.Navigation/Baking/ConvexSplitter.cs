@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sangar.Navigation.Baking;
 
 /// <summary>Splits a simple anticlockwise outline into convex ones, by short cuts from its inward corners.</summary>
-internal static class ConvexSplitter
+static class ConvexSplitter
 {
     /// <summary>How much longer, squared, a cut may be if it leaves no inward corner where it starts.</summary>
     const float WorthOfResolving = 9;

@@ -6,7 +6,7 @@ namespace Sangar.Navigation.Baking;
 /// <summary>
 /// Turns the patches' outlines into facets, joins them at their shared edges and numbers the islands.
 /// </summary>
-internal sealed class FacetJoiner
+sealed class FacetJoiner
 {
     readonly Grid grid;
     readonly List<Facet> facets = [];

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sangar.Navigation.Baking;
 
 /// <summary>One cell of ground with room to stand on it. A column has one for each storey.</summary>
-internal struct Floor
+struct Floor
 {
     public const int East = 0;
     public const int North = 1;

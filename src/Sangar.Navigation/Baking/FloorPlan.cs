@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sangar.Navigation.Baking;
 
 /// <summary>Every cell that can be stood on, linked to those a step away. Floor 0 stands for none.</summary>
-internal sealed class FloorPlan
+sealed class FloorPlan
 {
     /// <summary>Metres within which two grounds coincide, as a road laid on the terrain does.</summary>
     const float SameGround = 0.03f;

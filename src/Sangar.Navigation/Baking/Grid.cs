@@ -1,7 +1,7 @@
 namespace Sangar.Navigation.Baking;
 
 /// <summary>The square cells that the ground plan is cut into. Columns are numbered row by row.</summary>
-internal readonly record struct Grid(Vector2 Origin, float CellSize, int Width, int Depth)
+readonly record struct Grid(Vector2 Origin, float CellSize, int Width, int Depth)
 {
     /// <summary>Cells along a block's side. No facet is larger, which keeps searches fair and look-ups local.</summary>
     public const int BlockCells = 40;

@@ -1,4 +1,4 @@
 namespace Sangar.Navigation.Baking;
 
 /// <summary>A triangle of the level in world space, and whether it is part of the skin of a solid.</summary>
-internal readonly record struct LevelTriangle(Vector3 A, Vector3 B, Vector3 C, byte Area, bool BoundsSolid);
+readonly record struct LevelTriangle(Vector3 A, Vector3 B, Vector3 C, byte Area, bool BoundsSolid);

@@ -1,7 +1,7 @@
 namespace Sangar.Navigation.Baking;
 
 /// <summary>What one triangle puts into one column, between two heights.</summary>
-internal struct Matter
+struct Matter
 {
     /// <summary>The area of walls and ceilings.</summary>
     public const byte NoGround = Areas.Count;

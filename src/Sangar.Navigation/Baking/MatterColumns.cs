@@ -6,7 +6,7 @@ namespace Sangar.Navigation.Baking;
 /// The level as a sorted list of matter in each column. Ground and ceilings are sampled at the centres of the cells,
 /// which is quick and gives exact heights; walls mark every cell they touch, so that the thinnest one is not missed.
 /// </summary>
-internal sealed class MatterColumns
+sealed class MatterColumns
 {
     /// <summary>Metres that a wall is moved inwards, so that one on a cell's border marks the cell behind it.</summary>
     const float WallInset = 0.001f;

@@ -3,7 +3,7 @@ namespace Sangar.Navigation.Baking;
 /// <summary>
 /// A corner of the grid on a patch's outline, and the patch beyond the side that starts there (0 for a wall).
 /// </summary>
-internal readonly record struct OutlinePoint(int X, int Z, int Beyond)
+readonly record struct OutlinePoint(int X, int Z, int Beyond)
 {
     public Vector2 Cells => new(X, Z);
 

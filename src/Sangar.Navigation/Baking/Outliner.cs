@@ -5,7 +5,7 @@ namespace Sangar.Navigation.Baking;
 /// <summary>
 /// Draws each patch's outline, anticlockwise, and smooths its steps so that neighbours still fit exactly.
 /// </summary>
-internal sealed class Outliner
+sealed class Outliner
 {
     /// <summary>Cells that a smoothed side may stray. Under 1 a slanting wall stays a flight of steps.</summary>
     const float Tolerance = 1.1f;

@@ -4,7 +4,7 @@ namespace Sangar.Navigation.Baking;
 /// Ground of one area in one block, as a stack of strips with one in each row. So it has no holes and never lies over
 /// itself, and its outline is a simple polygon.
 /// </summary>
-internal sealed class Patch(int number, int block, int firstRow, byte area)
+sealed class Patch(int number, int block, int firstRow, byte area)
 {
     public int Number => number;
     public int Block => block;

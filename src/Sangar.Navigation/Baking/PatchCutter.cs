@@ -5,7 +5,7 @@ namespace Sangar.Navigation.Baking;
 /// <summary>
 /// Cuts a floor plan into patches, block by block and row by row. A patch ends where ground forks or joins.
 /// </summary>
-internal sealed class PatchCutter
+sealed class PatchCutter
 {
     const int Several = -1;
 

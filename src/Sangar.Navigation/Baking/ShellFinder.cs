@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Sangar.Navigation.Baking;
 
 /// <summary>Tells which connected parts of a mesh are closed. Vertices at one position count as one.</summary>
-internal sealed class ShellFinder
+sealed class ShellFinder
 {
     int[] welded = [];
     int[] parents = [];

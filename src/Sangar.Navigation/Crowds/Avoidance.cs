@@ -3,7 +3,7 @@ namespace Sangar.Navigation.Crowds;
 /// <summary>
 /// How travellers keep out of one another: they swerve in good time, and are eased apart if they touch anyway.
 /// </summary>
-internal static class Avoidance
+static class Avoidance
 {
     /// <summary>Seconds ahead that a meeting is foreseen.</summary>
     const float Foresight = 1.5f;

@@ -3,7 +3,7 @@ namespace Sangar.Navigation.Crowds;
 /// <summary>
 /// Finds the travellers near one another through hashed squares, so that a crowd's cost grows with its size only.
 /// </summary>
-internal sealed class NeighbourGrid
+sealed class NeighbourGrid
 {
     /// <summary>Metres within which travellers heed one another, and the side of a square.</summary>
     const float Range = 3;

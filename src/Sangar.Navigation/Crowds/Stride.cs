@@ -3,7 +3,7 @@ using Sangar.Navigation.Routes;
 namespace Sangar.Navigation.Crowds;
 
 /// <summary>A short move over a walk map, from facet to facet, that slides along the walls it meets.</summary>
-internal static class Stride
+static class Stride
 {
     /// <summary>Metres that a point may lie outside its facet; more than rounding, less than any real move.</summary>
     const float Slack = 1e-4f;

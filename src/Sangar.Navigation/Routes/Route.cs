@@ -4,7 +4,7 @@ namespace Sangar.Navigation.Routes;
 /// A way across a walk map as the edges to pass, its gates. It stays good wherever the traveller is in the first facet
 /// and the goal in the last; the line to walk is a string pulled taut through the gates.
 /// </summary>
-internal sealed class Route(WalkMap map)
+sealed class Route(WalkMap map)
 {
     /// <summary>Metres, squared, within which a point is on a gate and so as good as through it.</summary>
     const float OnGate = 1e-6f;

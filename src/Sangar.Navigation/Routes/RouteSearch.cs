@@ -4,7 +4,7 @@ namespace Sangar.Navigation.Routes;
 /// A best-first search over facets. Each is entered at the point of its edge that is best on the way to the goal, so
 /// that over open ground the search runs straight and its costs are true.
 /// </summary>
-internal sealed class RouteSearch(WalkMap map)
+sealed class RouteSearch(WalkMap map)
 {
     readonly Visit[] visits = new Visit[map.Facets.Length];
     readonly PriorityQueue<int, float> open = new(map.Facets.Length);

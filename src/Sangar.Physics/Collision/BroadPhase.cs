@@ -4,7 +4,7 @@ namespace Sangar.Physics.Collision;
 /// Keeps fixtures in trees by padded bounds, and keeps a pair for every two that could meet. Only a fixture that
 /// leaves its padding costs anything, and things that cannot be pushed are never paired with each other.
 /// </summary>
-internal sealed class BroadPhase(PhysicsWorld world)
+sealed class BroadPhase(PhysicsWorld world)
 {
     /// <summary>Metres within which contacts are kept for bodies at rest.</summary>
     public const float ContactMargin = 0.02f;

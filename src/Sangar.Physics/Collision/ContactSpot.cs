@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Collision;
 
 /// <summary>A point of contact, fixed to both fixtures so that it lasts while they barely move.</summary>
-internal struct ContactSpot
+struct ContactSpot
 {
     /// <summary>In the first fixture's frame, as is the normal, which points out of it.</summary>
     public Vector3 OnA;

@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 namespace Sangar.Physics.Collision;
 
 /// <summary>The pair of crossing edges that keeps two polytopes furthest apart.</summary>
-internal readonly record struct EdgeAxis(int EdgeA, int EdgeB, Vector3 Normal, float Gap)
+readonly record struct EdgeAxis(int EdgeA, int EdgeB, Vector3 Normal, float Gap)
 {
     /// <summary>The squared sine below which edges are parallel, and a face's axis serves for them.</summary>
     const float Parallel = 1e-4f;

@@ -3,7 +3,7 @@ namespace Sangar.Physics.Collision;
 /// <summary>
 /// Finds the part of a polygon or segment that lies over a face, and the four points that best stand for it.
 /// </summary>
-internal sealed class FaceClipper
+sealed class FaceClipper
 {
     const int MostPoints = 4;
 

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Collision;
 
 /// <summary>How a fixture moves, which decides the tree that it is kept in and what it can be paired with.</summary>
-internal enum Mobility
+enum Mobility
 {
     /// <summary>It has no body.</summary>
     Static,

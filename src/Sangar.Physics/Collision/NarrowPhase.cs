@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Sangar.Physics.Collision;
 
 /// <summary>Finds where two shapes touch, or come within a margin of it.</summary>
-internal sealed class NarrowPhase
+sealed class NarrowPhase
 {
     /// <summary>
     /// Metres by which a later kind of axis must win, so that a resting body does not flicker between two.
@@ -155,7 +155,7 @@ internal sealed class NarrowPhase
     bool TryEdges(Polytope a, Polytope b, ReadOnlySpan<Vector3> verticesB, in EdgeAxis edges, float margin)
     {
         (Polytope.Edge edgeA, Polytope.Edge edgeB) = (a.Edges[edges.EdgeA], b.Edges[edges.EdgeB]);
-        (Vector3 onA, Vector3 onB) = Vectors.NearestOfSegments(
+        (Vector3 onA, Vector3 onB) = VectorMaths.NearestOfSegments(
             a.Vertices[edgeA.From],
             a.Vertices[edgeA.To],
             verticesB[edgeB.From],
@@ -205,11 +205,11 @@ internal sealed class NarrowPhase
 
     void CollideRounds(RoundShape a, ReadOnlySpan<Vector3> core, float radius, float margin)
     {
-        (Vector3 onA, Vector3 nearest) = Vectors.NearestOfSegments(a.Core[0], a.Core[^1], core[0], core[^1]);
+        (Vector3 onA, Vector3 nearest) = VectorMaths.NearestOfSegments(a.Core[0], a.Core[^1], core[0], core[^1]);
         Add(onA, nearest);
         foreach (Vector3 end in core)
             if (Vector3.Distance(end, nearest) > LeastSpacing)
-                Add(Vectors.NearestOnSegment(a.Core[0], a.Core[^1], end), end);
+                Add(VectorMaths.NearestOnSegment(a.Core[0], a.Core[^1], end), end);
 
         void Add(Vector3 from, Vector3 to)
         {

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Collision;
 
 /// <summary>Two fixtures whose padded bounds overlap: a contact between solids, or a trigger and its visitor.</summary>
-internal sealed class Pair
+sealed class Pair
 {
     /// <summary>Metres that the shapes may shift against each other before their points are found anew.</summary>
     const float ReuseDistance = 0.003f;

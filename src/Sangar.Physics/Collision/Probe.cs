@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Collision;
 
 /// <summary>A convex form in the world that is measured against fixtures one at a time, or swept at them.</summary>
-internal sealed class Probe
+sealed class Probe
 {
     /// <summary>Metres. A point this near every face's inner side is in the hull, with no need of a search.</summary>
     const float OnSurface = 2e-5f;

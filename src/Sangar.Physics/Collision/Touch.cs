@@ -4,4 +4,4 @@ namespace Sangar.Physics.Collision;
 /// <param name="Point">On the second shape's surface.</param>
 /// <param name="Normal">Out of the first shape.</param>
 /// <param name="Separation">Negative where they overlap.</param>
-internal readonly record struct Touch(Vector3 Point, Vector3 Normal, float Separation);
+readonly record struct Touch(Vector3 Point, Vector3 Normal, float Separation);

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Dynamics;
 
 /// <summary>Keeps touching bodies out of each other and rubs them together, one point at a time.</summary>
-internal sealed class ContactSolver
+sealed class ContactSolver
 {
     /// <summary>Metres a second at most, so that bodies which start inside each other part gently.</summary>
     const float PartingSpeed = 2;

@@ -6,7 +6,7 @@ namespace Sangar.Physics.Dynamics;
 /// Breaks the joints of frozen bodies. Such a body never moves, so the solver sees no strain in its joints; instead
 /// whatever pushes it is shared evenly among a few of them.
 /// </summary>
-internal sealed class FrozenLoads
+sealed class FrozenLoads
 {
     /// <summary>A contact may press this much harder than the joints bear, so that they surely break.</summary>
     const float Overload = 1.1f;

@@ -4,7 +4,7 @@ namespace Sangar.Physics.Dynamics;
 /// Knows the awake bodies, and gathers each step's work from them alone. Bodies that touch or are joined form an
 /// island, which wakes and falls asleep as one.
 /// </summary>
-internal sealed class Islands(PhysicsWorld world)
+sealed class Islands(PhysicsWorld world)
 {
     readonly NarrowPhase narrowPhase = new();
     int[] leaders = new int[64];

@@ -3,7 +3,7 @@ namespace Sangar.Physics.Dynamics;
 /// <summary>How a body's mass is spread, taking its solid convex fixtures to be equally dense.</summary>
 /// <param name="Inertia">About the centre, for a mass of one.</param>
 /// <param name="Reach">Metres from the centre to the furthest point.</param>
-internal sealed record MassDistribution(Vector3 Centre, Matrix3 Inertia, float Reach)
+sealed record MassDistribution(Vector3 Centre, Matrix3 Inertia, float Reach)
 {
     /// <summary>A share of the whole inertia added about every axis, so that a needle cannot spin up wildly.</summary>
     const float Padding = 0.01f;

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Dynamics;
 
 /// <summary>An awake body as the solver sees it during one step, in the world's frame.</summary>
-internal struct Motion
+struct Motion
 {
     /// <summary>Metres a second; a faster body would make contacts with half the level.</summary>
     public const float TopSpeed = 100;

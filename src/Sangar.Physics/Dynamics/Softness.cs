@@ -4,7 +4,7 @@ namespace Sangar.Physics.Dynamics;
 /// <param name="Rate">The speed asked for, per unit of error.</param>
 /// <param name="Firmness">The share of the rigid impulse that is applied.</param>
 /// <param name="Leak">The share of the impulse so far that is given up.</param>
-internal readonly record struct Softness(float Rate, float Firmness, float Leak)
+readonly record struct Softness(float Rate, float Firmness, float Leak)
 {
     /// <summary>
     /// Only stops motion. Solving with it after each move takes back the speed that closing errors added.

@@ -4,7 +4,7 @@ namespace Sangar.Physics.Dynamics;
 /// Moves the awake bodies through one step. Contacts are found once, then solved in a few sub-steps of one soft pass
 /// and one rigid pass each, which holds stacks and chains better than many passes over one long step.
 /// </summary>
-internal sealed class Solver(PhysicsWorld world)
+sealed class Solver(PhysicsWorld world)
 {
     public const int SubSteps = 4;
 

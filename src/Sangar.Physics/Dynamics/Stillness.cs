@@ -4,7 +4,7 @@ namespace Sangar.Physics.Dynamics;
 /// Counts how long a body has been going nowhere. It goes by how far the body really came and not by its velocity,
 /// because a wedged body can keep a speed, or tremble on the spot, for ever.
 /// </summary>
-internal struct Stillness
+struct Stillness
 {
     const float SecondsToSleep = 0.5f;
 

@@ -4,7 +4,7 @@ namespace Sangar.Physics.Geometry;
 /// A binary tree of boxes that finds the items near a box or along a ray, and stays good as they change. Each node
 /// knows the layers below it, so a line of sight pays nothing for the crowd of limbs that it ignores.
 /// </summary>
-internal sealed class BoundsTree<T>
+sealed class BoundsTree<T>
 {
     const int None = -1;
 

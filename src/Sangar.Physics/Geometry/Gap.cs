@@ -3,7 +3,7 @@ namespace Sangar.Physics.Geometry;
 /// <summary>The shortest way from one convex set of points to another.</summary>
 /// <param name="Point">Where it starts, on the first set.</param>
 /// <param name="Normal">Its direction; zero when the sets overlap.</param>
-internal readonly record struct Gap(Vector3 Point, Vector3 Normal, float Distance)
+readonly record struct Gap(Vector3 Point, Vector3 Normal, float Distance)
 {
     /// <summary>Metres. Nearer than this the direction is mostly rounding.</summary>
     const float Touching = 2e-5f;

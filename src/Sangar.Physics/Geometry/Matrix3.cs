@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Geometry;
 
 /// <summary>A rotation or an inertia, as three columns.</summary>
-internal readonly record struct Matrix3(Vector3 X, Vector3 Y, Vector3 Z)
+readonly record struct Matrix3(Vector3 X, Vector3 Y, Vector3 Z)
 {
     public float Trace => X.X + Y.Y + Z.Z;
 

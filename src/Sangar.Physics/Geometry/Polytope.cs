@@ -5,7 +5,7 @@ namespace Sangar.Physics.Geometry;
 /// <summary>
 /// The corners, faces and edges of a convex solid, or of one triangle, as contact finding needs them.
 /// </summary>
-internal sealed class Polytope
+sealed class Polytope
 {
     /// <summary>Bounds the cost of a contact and the stack that finding it takes.</summary>
     public const int MostVertices = 64;

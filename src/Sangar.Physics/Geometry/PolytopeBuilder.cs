@@ -3,7 +3,7 @@ using Triangle = Sangar.Physics.Geometry.TriangulatedHull.Triangle;
 namespace Sangar.Physics.Geometry;
 
 /// <summary>Makes polytopes. A hull's level triangles are merged into whole faces, for a body to rest on.</summary>
-internal static class PolytopeBuilder
+static class PolytopeBuilder
 {
     /// <summary>A share of the hull's size: corners this near a face's plane belong to the face.</summary>
     const float Flatness = 3e-4f;
@@ -101,7 +101,7 @@ internal static class PolytopeBuilder
             angles[i] = MathF.Atan2(Vector3.Dot(offset, up), Vector3.Dot(offset, across));
         }
         angles.Sort(outline);
-        float height = Vector3.Dot(normal, vertices[Vectors.Furthest(vertices, normal)]);
+        float height = Vector3.Dot(normal, vertices[VectorMaths.Furthest(vertices, normal)]);
         return new(normal, height, WithoutDents(outline, vertices, normal));
     }
 

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Geometry;
 
 /// <summary>A ray with a unit direction, ready to be tested against many boxes.</summary>
-internal readonly struct Ray(Vector3 origin, Vector3 direction)
+readonly struct Ray(Vector3 origin, Vector3 direction)
 {
     public readonly Vector3 Origin = origin;
     public readonly Vector3 Direction = direction;

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Geometry;
 
 /// <summary>Refuses numbers at the door that would spread through contacts and joints to every other body.</summary>
-internal static class Require
+static class Require
 {
     /// <summary>Beyond this a value's square, once divided by a small mass, is no longer finite.</summary>
     const float Largest = 1e12f;

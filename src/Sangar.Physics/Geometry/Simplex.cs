@@ -3,7 +3,7 @@ namespace Sangar.Physics.Geometry;
 /// <summary>
 /// Up to four points of the difference of two convex sets, and the place among them nearest the origin.
 /// </summary>
-internal struct Simplex
+struct Simplex
 {
     Corners corners;
     int count;

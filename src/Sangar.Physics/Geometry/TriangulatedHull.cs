@@ -4,7 +4,7 @@ namespace Sangar.Physics.Geometry;
 /// The convex hull of points as triangles. It grows by the furthest point first, so stopping at the vertex limit
 /// loses least, and decides on a grid of whole numbers, so that rounding can never tear the surface.
 /// </summary>
-internal sealed class TriangulatedHull
+sealed class TriangulatedHull
 {
     /// <summary>Metres. Flat or thin point sets are padded to this, so that every hull has an inside.</summary>
     const float LeastThickness = 0.004f;
@@ -56,7 +56,7 @@ internal sealed class TriangulatedHull
     /// </summary>
     (int, int, int, int) Tetrahedron(out Vector3 axis, out float extent)
     {
-        int a = Vectors.Furthest(points, Vector3.One);
+        int a = VectorMaths.Furthest(points, Vector3.One);
         Span<int> corners = stackalloc int[3];
         Span<Vector3> axes = stackalloc Vector3[3];
         (axis, extent) = (default, 0);

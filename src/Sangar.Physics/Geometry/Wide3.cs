@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 namespace Sangar.Physics.Geometry;
 
 /// <summary>Eight vectors side by side, so that one instruction works on all of them.</summary>
-internal readonly record struct Wide3(Vector256<float> X, Vector256<float> Y, Vector256<float> Z)
+readonly record struct Wide3(Vector256<float> X, Vector256<float> Y, Vector256<float> Z)
 {
     public const int Lanes = 8;
 

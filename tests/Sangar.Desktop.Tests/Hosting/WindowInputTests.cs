@@ -68,7 +68,7 @@ public sealed class WindowInputTests : StageTest
         Open(() =>
         {
             Props.Ground();
-            screen = new PlayScreen(player = Props.Rifleman());
+            screen = new PlayScreen(player = NewPlayer(Armoury.Rifle));
         });
         WaitForGamesFocus();
         PlayUntil(() => IsCursorHeld(), "the cursor to be taken");

@@ -21,6 +21,4 @@ static class Props
         Block(foot: -Vectors.Up, size, Colour.Hex(0x909090))
             .Add(new Collider { Form = new Form.Box(size, Vectors.Up / 2) });
     }
-
-    public static PlayerRig Rifleman() => new(Vector3.Zero, yaw: 0, Sounds.SandSteps[0], Armoury.Rifle);
 }

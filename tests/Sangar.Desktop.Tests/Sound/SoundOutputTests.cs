@@ -1,4 +1,5 @@
 using Sangar.Content.Sound;
+using Sangar.Content.Templates;
 using Sangar.Desktop.Sound;
 
 namespace Sangar.Desktop.Tests.Sound;
@@ -18,7 +19,7 @@ public sealed class SoundOutputTests : StageTest
         Open(() =>
         {
             Props.Ground();
-            Props.Rifleman();
+            NewPlayer(Armoury.Rifle);
         });
         RunSeconds(2);
 

@@ -14,11 +14,11 @@ public sealed class ChunkFractureTests : StageTest
     [Fact]
     public void Several_boulders_throw_no_chunk_much_faster_than_they_fly()
     {
-        const float speed = 22;
+        const float Speed = 22;
         Breakables.Wall(default, yaw: 0, size: new(4, 3, 0.4f));
         RunFrames();
         for (int i = -2; i <= 2; i++)
-            Breakables.Boulder(new(0.7f * i, i % 2 == 0 ? 0.8f : 2, -2), Vectors.Forward * speed).Switch(true);
+            Breakables.Boulder(new(0.7f * i, i % 2 == 0 ? 0.8f : 2, -2), Vectors.Forward * Speed).Switch(true);
 
         float fastest = 0;
         for (int frame = 0; frame < 20; frame++)
@@ -26,13 +26,13 @@ public sealed class ChunkFractureTests : StageTest
             RunFrames();
             fastest = MathF.Max(fastest, Chunks.Max(chunk => chunk.Owner.Require<Body>().Velocity.Length()));
         }
-        Assert.InRange(fastest, speed / 2, speed * 1.4f);
+        Assert.InRange(fastest, Speed / 2, Speed * 1.4f);
     }
 
     [Fact]
     public void A_wall_stands_until_a_boulder_holes_it_and_the_rubble_comes_to_rest()
     {
-        new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(300, 1, 300), new(0, -0.5f, 0)) });
+        LayGround(side: 300);
         FractureThis wall = Breakables.Wall(default, yaw: 0, size: new(4, 3, 0.4f), chunks: 150);
         SceneObject boulder = Breakables.Boulder(new(0, 1.7f, -2), Vectors.Forward * 20);
         RunSeconds(5);

@@ -97,8 +97,8 @@ public sealed class AmmoSaverTests : StageTest
         PlayerRig player = null!;
         Open(() =>
         {
-            new SceneObject("Floor").Add(new Collider { Form = new Form.Box(new Vector3(9, 2, 9), -Vectors.Up) });
-            player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0]);
+            LayGround(side: 9);
+            player = NewPlayer();
             new PlayScreen(player).Objectives.Objetives = [new()];
             new SceneObject("Checkpoint").Add(new Checkpoint { LoadCheckpoint = true });
         });

@@ -19,7 +19,7 @@ public abstract class BattlefieldTest : StageTest
     protected void OpenField(Action build) =>
         Open(() =>
         {
-            Wall(Vectors.Up * -1, size: new(80, 1, 80)).Tag = Tags.Ground;
+            LayGround(side: 80).Tag = Tags.Ground;
             Player = StandIn();
             build();
             Walkways.Bake(new AxisBox(Vector3.Zero, new(40, 5, 40)));
@@ -28,7 +28,8 @@ public abstract class BattlefieldTest : StageTest
     protected static SceneObject Wall(Vector3 foot, Vector3 size) =>
         new SceneObject("Wall").Add(new Collider { Form = new Form.Box(size, foot + Vectors.Up * size.Y / 2) }).Owner;
 
-    protected static TargetFinderMember Raider(Vector3 position) => Soldiers.Place(Soldiers.Raiders[0], position, 180);
+    protected static TargetFinderMember Raider(Vector3 position) =>
+        Soldiers.Place(Soldiers.Raiders[0], position, yaw: 180);
 
     protected static NPC_Cover_Distance_Shooter BodyOf(TargetFinderMember member) =>
         member.Owner.Require<NPC_Cover_Distance_Shooter>();

@@ -21,7 +21,7 @@ public sealed class SoldierTests : BattlefieldTest
             Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
             Combat
                 .RaiderWave("Wave", total: 1, atOnce: 1, new Vector3(8, 0, 20))
-                .LowCover(new(0, 0, 12.9f), default)
+                .LowCover(new(0, 0, 12.9f), enemy: default)
                 .Begin();
         });
         RunSeconds(1);
@@ -165,7 +165,7 @@ public sealed class SoldierTests : BattlefieldTest
         OpenField(() =>
         {
             Player.Owner.DestroyNow();
-            rig = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0]);
+            rig = NewPlayer();
             Vector3[] posts = [new(-3, 0, 14), new(0, 0, 14), new(3, 0, 14)];
             Combat.RaiderWave("Wave", total: 3, atOnce: 3, new Vector3(0, 0, 22)).Post(posts).Begin();
         });

@@ -42,8 +42,8 @@ public sealed class SquadBrainTests : BattlefieldTest
             {
                 Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
                 ambush
-                    .Control.LowCover(new(0, 0, 12.9f), default)
-                    .LowCover(new(6, 0, 15), default)
+                    .Control.LowCover(new(0, 0, 12.9f), enemy: default)
+                    .LowCover(new(6, 0, 15), enemy: default)
                     .Post(new Vector3(-6, 0, 15));
             },
             [new Vector3(6, 0, 16), new Vector3(5, 0, 18)]
@@ -73,7 +73,7 @@ public sealed class SquadBrainTests : BattlefieldTest
             () =>
             {
                 Wall(new(0, 0, 12), size: new(2, 1.1f, 0.5f));
-                ambush.Control.LowCover(new(0, 0, 12.9f), default);
+                ambush.Control.LowCover(new(0, 0, 12.9f), enemy: default);
                 ambush.Control.Waves[0].Enemys[0].Require<TargetFinderMember>().FindCover = false;
             },
             [new Vector3(6, 0, 16)]

@@ -95,7 +95,7 @@ public sealed class NavigationTests : StageTest
     void OpenYard(Action furnish) =>
         Open(() =>
         {
-            new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(30, 1, 30), Vectors.Up * -0.5f) });
+            LayGround(side: 30);
             furnish();
             Walkways.Bake(new AxisBox(Vector3.Zero, Extents: new(20)));
         });

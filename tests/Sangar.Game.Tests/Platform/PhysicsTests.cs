@@ -73,7 +73,7 @@ public sealed class PhysicsTests : StageTest
     [Fact]
     public void A_falling_body_moves_its_object_and_both_sides_hear_the_landing()
     {
-        Witness ground = Ground().Add<Witness>();
+        Witness ground = LayGround(side: 200).Add<Witness>();
         SceneObject crate = new("Crate");
         crate.Transform.Position = new(0, 3, 0);
         Collider part = crate.Child("Part", new(0, -1, 0)).Add<Collider>();
@@ -90,7 +90,7 @@ public sealed class PhysicsTests : StageTest
     [Fact]
     public void Animated_limbs_are_hit_where_they_are_and_fall_as_one_when_let_go()
     {
-        Ground();
+        LayGround(side: 200);
         SceneObject figure = Figure.Spawn(new Vector3(0, 0, 5));
         Vector3 shin = new(0, 0.4f, 0);
         RunFrames(3);
@@ -114,7 +114,7 @@ public sealed class PhysicsTests : StageTest
     [Fact]
     public void A_walker_crosses_a_trigger_once_even_if_it_crouches_inside()
     {
-        Ground();
+        LayGround(side: 200);
         SceneObject gate = new("Gate");
         gate.Transform.Position = new(0, 1, 3);
         gate.Add(new Collider { Form = new Form.Box(new(2)), IsTrigger = true });
@@ -151,7 +151,7 @@ public sealed class PhysicsTests : StageTest
     [Fact]
     public void A_bad_value_or_mesh_is_refused_and_the_rest_goes_on()
     {
-        Ground();
+        LayGround(side: 200);
         new SceneObject("Empty").Add(new Collider { Form = new Form.Hull(new Mesh([], [], [])) });
         Body body = new SceneObject("Crate").Add<Collider>().Owner.Add<Body>();
         body.Transform.Position = new(0, 2, 0);
@@ -160,9 +160,6 @@ public sealed class PhysicsTests : StageTest
         Assert.Contains("on Empty: A hull needs at least one point", Assert.Single(TakeErrors()));
         Assert.Equal(0.5f, body.Transform.Position.Y, 0.01f);
     }
-
-    static SceneObject Ground() =>
-        new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(200, 2, 200), new(0, -1, 0)) }).Owner;
 
     static float? DistanceAhead(Vector3 from = default) =>
         Casts.Ray(from, Vectors.Forward, 100, LayerSet.All, out CastHit hit) ? hit.Distance : null;

@@ -41,8 +41,8 @@ public abstract class PlayerTest : StageTest
     {
         Open(() =>
         {
-            Solid(new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
-            Player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0], weapons);
+            LayGround(side: 60);
+            Player = NewPlayer(weapons);
             furnish?.Invoke();
         });
         RunSeconds(1);

@@ -106,11 +106,8 @@ public sealed class PlayScreenTests : ScreenTest
     {
         Open(() =>
         {
-            SceneObject ground = new SceneObject("Ground")
-                .Add(new Collider { Form = new Form.Box(new(50, 1, 50)) })
-                .Owner;
-            ground.Transform.Position = -Vectors.Up / 2;
-            player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0], Armoury.Rifle);
+            LayGround(side: 50);
+            player = NewPlayer(Armoury.Rifle);
             screen = new PlayScreen(player);
             script?.Invoke();
         });

@@ -173,17 +173,16 @@ public sealed class AdvertTests : ScreenTest
 
     static string TextOf(string path) => Shown(path).Owner.Require<Label>().Text;
 
-    void OpenMenu(ServiceSettings? settings = null)
+    void OpenMenu(ServiceSettings settings)
     {
-        OnlineServices.Install(settings ?? new(), OnlineServices.Adverts, OnlineServices.Push);
-        Stage.Open("MainMenu");
-        RunSeconds(1);
+        OnlineServices.Install(settings, OnlineServices.Adverts, OnlineServices.Push);
+        OpenMenu();
     }
 
     PlayerRig OpenLevel()
     {
         PlayerRig player = null!;
-        Open(() => _ = new PlayScreen(player = new PlayerRig(Vector3.Zero, yaw: 0, Sounds.SandSteps[0], weapons: 0)));
+        Open(() => _ = new PlayScreen(player = NewPlayer(Armoury.EmptyHands)));
         RunSeconds(1);
         return player;
     }

@@ -50,7 +50,7 @@ public sealed class SaveTests : StageTest
     {
         for (int round = 0; round < 12; round++)
         {
-            var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, Folder])
+            var start = new ProcessStartInfo("dotnet", [typeof(EndlessSaver).Assembly.Location, Folder])
             {
                 RedirectStandardOutput = true,
             };
@@ -62,8 +62,8 @@ public sealed class SaveTests : StageTest
             Restart();
 
             SaveData record = JsonSaveSystem.LoadData<SaveData>(SaveData.FileName);
-            Assert.Equal(Enumerable.Repeat(record.CurrentObjective, Program.RecordLength), record.Inventory);
-            Assert.Equal(Program.RecordLength, Preferences.GetText("Long text").Length);
+            Assert.Equal(Enumerable.Repeat(record.CurrentObjective, EndlessSaver.RecordLength), record.Inventory);
+            Assert.Equal(EndlessSaver.RecordLength, Preferences.GetText("Long text").Length);
         }
     }
 

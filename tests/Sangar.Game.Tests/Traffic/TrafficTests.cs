@@ -122,7 +122,7 @@ public sealed class TrafficTests : StageTest
     {
         Open(() =>
         {
-            LayGround();
+            LayGround(side: 400);
             Lanes.Route(Vector3.Zero, new(0, 0, 40), new(side * 40, 0, 40));
             Walkways.Bake(new AxisBox(Vector3.Zero, Extents: new(60)));
             cars.Add(Cars.Driving(VehicleStyle.Saloon, Vector3.Zero, yaw: 0));
@@ -150,14 +150,11 @@ public sealed class TrafficTests : StageTest
             Assert.InRange(MathF.Min(FromStreet(wheel.Position.X), FromStreet(wheel.Position.Z)), 0, KerbOffset);
     }
 
-    static void LayGround() =>
-        new SceneObject("Ground").Add(new Collider { Form = new Form.Box(new(400, 1, 400), Vectors.Up * -0.5f) });
-
     /// <summary>Three blocks by two, with two-way streets between them and a car going round each.</summary>
     void OpenTown(int carCount) =>
         Open(() =>
         {
-            LayGround();
+            LayGround(side: 400);
             for (int block = 0; block < Styles.Length; block++)
             {
                 var centre = new Vector3(block % 3 + 0.5f, 0, block / 3 + 0.5f) * Pitch;

@@ -79,13 +79,8 @@ sealed class Cage : IDisposable
     Stage Start()
     {
         int seed = options.Seed + 1000 * starts++;
-        var stage = new Stage(
-            SangarGame.Setup(folder) with
-            {
-                Seed = seed,
-                UsesTouch = (options.Seed + starts) % 2 == 1,
-            }
-        );
+        bool usesTouch = (options.Seed + starts) % 2 == 1;
+        var stage = new Stage(SangarGame.Setup(folder) with { Seed = seed, UsesTouch = usesTouch });
         stage.Open(SangarGame.FirstScene);
         Tell(Devices.UsesTouch ? "Started, with touch" : "Started, with keys and mouse");
         return stage;

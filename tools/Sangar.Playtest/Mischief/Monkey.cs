@@ -35,18 +35,17 @@ sealed class Monkey
     static bool IsInMenu => World.SceneName == MainData.MainMenuSceneName;
     static bool IsInStory => IsInLevel || IsInMenu || World.SceneName == MainData.LoadingSceneName;
 
+    /// <summary>Seconds.</summary>
+    static float LongestMash =>
+        IsInLevel ? 20
+        : IsInStory ? 8
+        : 40;
+
     public void Rampage()
     {
         while (!cage.IsTimeUp)
         {
-            Mash(
-                luck.Between(
-                    0.1f,
-                    IsInLevel ? 20
-                        : IsInStory ? 8
-                        : 40
-                )
-            );
+            Mash(luck.Between(0.1f, LongestMash));
             if (!IsInLevel || luck.OneIn(10))
                 ChangeScene();
             if (IsInLevel && luck.OneIn(3))
@@ -177,7 +176,7 @@ sealed class Monkey
         else if (luck.OneIn(3))
             paws.UpsetWindow(cage.Stage);
         else
-            Paws.Tap(Key.Escape);
+            Devices.Feed.Tap(Key.Escape);
     }
 
     static void StrikeDead(KTV_FPS_Input player) =>

@@ -3,6 +3,7 @@ using Sangar.Desktop.Hosting;
 
 namespace Sangar.Playtest.Mischief;
 
+/// <summary>How the monkey is to be let loose.</summary>
 /// <param name="Minutes">Of play, at sixty frames a second.</param>
 sealed record MonkeyOptions(int Seed = 1, int Minutes = 30)
 {
@@ -14,14 +15,11 @@ sealed record MonkeyOptions(int Seed = 1, int Minutes = 30)
         {
             [] => this,
             ["--seed", var text, .. var rest] when Number(text) is { } seed => (this with { Seed = seed }).With(rest),
-            ["--minutes", var text, .. var rest] when Number(text) is > 0 and int minutes => (
-                this with
-                {
-                    Minutes = minutes,
-                }
-            ).With(rest),
+            ["--minutes", var text, .. var rest] when Number(text) is > 0 and int count => Lasting(count).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\nUsage: {Usage}"),
         };
+
+    MonkeyOptions Lasting(int minutes) => this with { Minutes = minutes };
 
     static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
 }

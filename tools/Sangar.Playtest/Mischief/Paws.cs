@@ -34,7 +34,7 @@ sealed class Paws(Random luck)
         while (luck.OneIn(3))
             Feed.Point(AnyPointer(), (Phase)luck.Next(3), AnyPoint());
         if (luck.OneIn(25))
-            Tap(AnyPointer(), AnyPoint());
+            Feed.Tap(AnyPointer(), AnyPoint());
         if (luck.OneIn(60))
             UpsetWindow(stage);
     }
@@ -59,18 +59,6 @@ sealed class Paws(Random luck)
         stage.SetFocus(true);
         stage.SetSuspended(false);
         Display.Size = new(1280, 720);
-    }
-
-    public static void Tap(Key key)
-    {
-        Feed.SetKey(key, isDown: true);
-        Feed.SetKey(key, isDown: false);
-    }
-
-    public static void Tap(int pointer, Vector2 point)
-    {
-        Feed.Point(pointer, Phase.Down, point);
-        Feed.Point(pointer, Phase.Up, point);
     }
 
     /// <summary>Escape is mostly spared, or half of the time would be spent on the pause panel.</summary>

@@ -32,11 +32,11 @@ sealed class Usher
         if (LacksRounds && Shown("Add ammunition") is { } offer)
             Press(offer);
         else if (LacksRounds || WaysBack.Any(name => Shown(name) is not null))
-            Paws.Tap(Key.Escape);
+            Devices.Feed.Tap(Key.Escape);
     }
 
     static PushButton? Shown(string name) =>
         World.All<PushButton>().FirstOrDefault(button => button.Owner.Name == name);
 
-    static void Press(PushButton button) => Paws.Tap(PointerChange.Mouse, button.Widget.Placement.Centre);
+    static void Press(PushButton button) => Devices.Feed.Tap(PointerChange.Mouse, button.Widget.Placement.Centre);
 }

@@ -3,6 +3,7 @@ using static Sangar.Platform.Input.PointerChange;
 
 namespace Sangar.Playtest.Playing;
 
+/// <summary>The hands of a player on a touch screen, with a finger for each job.</summary>
 sealed class Fingers : Hands
 {
     const int Stick = 0;

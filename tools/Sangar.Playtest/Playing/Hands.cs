@@ -17,10 +17,6 @@ abstract class Hands
 
     public abstract void Press(PushButton button);
 
-    protected static void Tap(int pointer, Component control)
-    {
-        Vector2 middle = control.Owner.Require<Widget>().Placement.Centre;
-        Feed.Point(pointer, PointerChange.Phase.Down, middle);
-        Feed.Point(pointer, PointerChange.Phase.Up, middle);
-    }
+    protected static void Tap(int pointer, Component control) =>
+        Feed.Tap(pointer, control.Owner.Require<Widget>().Placement.Centre);
 }

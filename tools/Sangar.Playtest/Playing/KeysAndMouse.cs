@@ -2,6 +2,7 @@ using Sangar.Game.Player;
 
 namespace Sangar.Playtest.Playing;
 
+/// <summary>The hands of a player at a desk.</summary>
 sealed class KeysAndMouse : Hands
 {
     /// <summary>A key is held when the way lies within 67 degrees of its own, which gives eight directions.</summary>
@@ -22,10 +23,7 @@ sealed class KeysAndMouse : Hands
         if (button.Key == Key.None)
             Tap(PointerChange.Mouse, button);
         else
-        {
-            Feed.SetKey(button.Key, isDown: true);
-            Feed.SetKey(button.Key, isDown: false);
-        }
+            Feed.Tap(button.Key);
     }
 
     static void Hold(Intent intent)

@@ -5,7 +5,7 @@ namespace Sangar.Content.Art.People;
 
 /// <summary>
 /// Draws a person from the neck down, each part round its own joint. Parts are rounded off past their pivots, so that
-/// a bent joint shows no gap.
+/// a bent joint shows no gap. The rows of numbers given to <c>Draw</c> are <see cref="Girth"/>s.
 /// </summary>
 sealed class BodyMeshes(Outfit outfit)
 {
@@ -131,8 +131,8 @@ sealed class BodyMeshes(Outfit outfit)
             mesh.Beam(
                 new(side * 0.09f, 0.2f, 0.138f),
                 new(side * 0.105f, 0.42f, 0.104f),
-                0.04f,
-                0.03f,
+                width: 0.04f,
+                height: 0.03f,
                 paint.Shaded(0.85f)
             );
         mesh.Box(new(0, 0.235f, -0.165f), new(0.25f, 0.27f, 0.12f), paint.Shaded(0.8f), bevel: 0.03f);
@@ -185,7 +185,13 @@ sealed class BodyMeshes(Outfit outfit)
     {
         Paint paint = outfit.Webbing is null ? outfit.Skin : outfit.Boots;
         Draw(mesh, paint, new(0.005f, 0.022f, 0.028f), new(-0.055f, 0.027f, 0.044f), new(-0.105f, 0.018f, 0.034f));
-        mesh.Beam(new(-0.008f, -0.025f, 0.03f), new(-0.022f, -0.075f, 0.052f), 0.022f, 0.022f, outfit.Skin);
+        mesh.Beam(
+            new(-0.008f, -0.025f, 0.03f),
+            new(-0.022f, -0.075f, 0.052f),
+            width: 0.022f,
+            height: 0.022f,
+            outfit.Skin
+        );
     }
 
     void UpperLeg(MeshBuilder mesh)

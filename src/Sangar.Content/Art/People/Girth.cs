@@ -38,7 +38,7 @@ readonly record struct Girth(float Y, float Wide, float Deep, float Forward = 0)
         );
     }
 
-    public static Girth Round(float y, float radius, float forward = 0) => new(y, radius, radius, forward);
+    public static Girth Round(float y, float radius) => new(y, radius, radius);
 
     /// <summary>Draws the solid that has these cuts.</summary>
     public static void Draw(MeshBuilder mesh, Paint paint, params Girth[] cuts) =>

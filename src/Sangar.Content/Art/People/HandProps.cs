@@ -86,7 +86,13 @@ static class HandProps
                     endRadius: 0.008f,
                     sides: 6
                 );
-                mesh.Beam(new(-0.22f, 0.93f, -0.2f), new(-0.04f, 0.875f, -0.04f), 0.02f, 0.02f, Palette.Iron);
+                mesh.Beam(
+                    new(-0.22f, 0.93f, -0.2f),
+                    new(-0.04f, 0.875f, -0.04f),
+                    width: 0.02f,
+                    height: 0.02f,
+                    Palette.Iron
+                );
                 mesh.Block(new(0.02f, 0.86f, -0.01f), new(0.13f, 0.02f, 0.04f), Paint.Hex(0xff7828, glow: 1));
             }
         );
@@ -115,7 +121,7 @@ static class HandProps
                 mesh.Tube(Vectors.Up * 0.38f, Vectors.Up * 0.43f, radius: 0.22f, Palette.Plank);
                 for (int leg = 0; leg < 3; leg++)
                     using (mesh.At(yaw: leg * 120))
-                        mesh.Beam(new(0, 0, 0.22f), new(0, 0.39f, 0.13f), 0.04f, 0.04f, Palette.Timber);
+                        mesh.Beam(new(0, 0, 0.22f), new(0, 0.39f, 0.13f), width: 0.04f, height: 0.04f, Palette.Timber);
             }
         );
 
@@ -131,7 +137,7 @@ static class HandProps
                     width: 0.038f,
                     furniture
                 );
-                mesh.Beam(new(0, 0.05f, 0.012f), new(0, -0.055f, -0.015f), 0.03f, 0.04f, furniture);
+                mesh.Beam(new(0, 0.05f, 0.012f), new(0, -0.055f, -0.015f), width: 0.03f, height: 0.04f, furniture);
                 mesh.Box(new(0, Bore - 0.004f, 0.3f), new(0.05f, 0.062f, 0.19f), furniture, taper: 0.85f);
                 mesh.Slab([(0.1f, 0.05f), (0.17f, 0.05f), (0.19f, -0.04f), (0.122f, -0.06f)], width: 0.028f, steel);
                 mesh.Slab([(0.122f, -0.06f), (0.19f, -0.04f), (0.23f, -0.1f), (0.17f, -0.135f)], width: 0.028f, steel);

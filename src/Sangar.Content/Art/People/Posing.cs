@@ -9,14 +9,8 @@ namespace Sangar.Content.Art.People;
 static class Posing
 {
     /// <summary>Places the hips, and turns the spine back so that it stays level and faces forward.</summary>
-    public static Pose WithHips(
-        this Pose pose,
-        float height,
-        float x = 0,
-        float z = 0,
-        float yaw = 0,
-        float roll = 0
-    ) => pose.Move(Hips, x, height - HipHeight, z).Turn(Hips, yaw: yaw, roll: roll).Facing(Spine, Quaternion.Identity);
+    public static Pose WithHips(this Pose pose, float height, float x = 0, float z = 0, float yaw = 0) =>
+        pose.Move(Hips, x, height - HipHeight, z).Turn(Hips, yaw: yaw).Facing(Spine, Quaternion.Identity);
 
     /// <summary>Gives a joint a rotation over the ground, whatever its parents'.</summary>
     public static Pose Facing(this Pose pose, string joint, Quaternion rotation) =>

@@ -87,6 +87,7 @@ public static class Facades
     public static void PiercedWall(this Piece piece, Vector3 size, Opening way, Paint paint, float z = 0)
     {
         MeshBuilder mesh = piece.Mesh;
+        Paint coping = paint with { Finish = Finish.Plain };
         using (mesh.At(new Vector3(0, 0, z)))
         {
             mesh.EachSide(
@@ -101,15 +102,7 @@ public static class Facades
                         side % 2 == 1 ? [] : [way with { X = side == 0 ? way.X : -way.X }]
                     )
             );
-            mesh.Block(
-                new(0, size.Y, 0),
-                new(size.X + 0.16f, 0.18f, size.Z + 0.16f),
-                paint with
-                {
-                    Finish = Finish.Plain,
-                },
-                bevel: 0.05f
-            );
+            mesh.Block(new(0, size.Y, 0), new(size.X + 0.16f, 0.18f, size.Z + 0.16f), coping, bevel: 0.05f);
         }
         foreach ((float left, float right) in new[] { (-size.X / 2, way.Left), (way.Right, size.X / 2) })
             piece.Solid(new((left + right) / 2, -Footing, z), new(right - left, size.Y + Footing, size.Z));

@@ -138,9 +138,8 @@ public static class Goods
 
     static void DrawPots(MeshBuilder mesh)
     {
-        foreach (
-            (float x, float z, float scale) in new[] { (0f, 0f, 1f), (0.42f, 0.15f, 0.7f), (0.12f, -0.36f, 0.55f) }
-        )
+        (float X, float Z, float Scale)[] pots = [(0, 0, 1), (0.42f, 0.15f, 0.7f), (0.12f, -0.36f, 0.55f)];
+        foreach ((float x, float z, float scale) in pots)
             using (mesh.At(new Vector3(x, -0.03f, z), scale: scale))
                 mesh.Lathe(
                     Vector3.Zero,

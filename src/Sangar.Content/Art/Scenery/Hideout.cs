@@ -36,6 +36,10 @@ public static class Hideout
     /// <summary>Three hidden spots in a placed hideout.</summary>
     public static Vector3[] Inside(SceneObject hideout) => Array.ConvertAll(Spots, hideout.Transform.PointToWorld);
 
+    /// <summary>Stands a hideout at each place, and gives the hidden spots in all of them.</summary>
+    public static Vector3[] Hideouts(this Site site, Template hideout, params (float X, float Z, float Yaw)[] places) =>
+        [.. places.SelectMany(place => Inside(site.Put(hideout, place.X, place.Z, place.Yaw)))];
+
     static void DrawRoom(Piece piece, Paint wall)
     {
         const float Tall = Height + Facades.Footing + 0.1f;

@@ -59,12 +59,9 @@ public static class Mudbrick
                     foreach (Opening niche in niches)
                     {
                         mesh.Fill(niche, depth: 0.6f, Brick);
+                        Opening door = niche with { Width = 0.9f, Height = 1.9f };
                         mesh.Fill(
-                            niche with
-                            {
-                                Width = 0.9f,
-                                Height = 1.9f,
-                            },
+                            door,
                             depth: 0.57f,
                             mesh.Chance(0.5f) ? Palette.Gloom : Palette.Turquoise.Shaded(0.85f)
                         );

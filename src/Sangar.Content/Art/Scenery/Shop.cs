@@ -48,14 +48,8 @@ public sealed record Shop(string Sign, Paint Colour, Action<MeshBuilder, float> 
         mesh.Fill(door with { Sill = 2, Width = 0.7f, Height = 0.06f }, depth: 0.11f, Colour.Shaded(0.6f));
 
         mesh.Box(new(0, 3.72f, -0.08f), new(width - 1.6f, 0.95f, 0.2f), Palette.Gloom);
-        mesh.Fill(
-            new Opening(X: 0, Sill: 3.3f, width - 1.72f, Height: 0.84f),
-            depth: -0.19f,
-            Colour with
-            {
-                Glow = 0.2f,
-            }
-        );
+        var board = new Opening(X: 0, Sill: 3.3f, width - 1.72f, Height: 0.84f);
+        mesh.Fill(board, depth: -0.19f, Colour with { Glow = 0.2f });
         piece.Write(Sign, new(0, 3.72f, -0.21f), height: 0.76f, Paint.Hex(0xfff0c8, glow: 0.9f));
         if (hasAwning)
             using (mesh.At(new Vector3(window.X, 0.3f, 0)))

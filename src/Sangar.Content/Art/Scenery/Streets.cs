@@ -112,6 +112,26 @@ public static class Streets
             seed: (int)height
         );
 
+    /// <summary>The flat roof of a colonnade along x, out from a wall that looks towards -z.</summary>
+    public static Template Veranda(float length, float depth, float height) =>
+        Piece.Of(
+            "Veranda",
+            Substance.Wood,
+            piece =>
+            {
+                piece.Mesh.Block(new(0, height, -depth), new(length, 0.4f, 0.4f), Palette.Timber);
+                piece.Mesh.Box(new(0, height + 0.2f, -depth), new(length, 0.14f, 0.44f), Tilework.Turquoise);
+                foreach (float x in Facades.Bays(length, bayWidth: 1.3f))
+                    piece.Mesh.Beam(
+                        new(x, height + 0.47f, 0),
+                        new(x, height + 0.47f, -depth - 0.6f),
+                        width: 0.12f,
+                        height: 0.14f,
+                        Palette.Plank
+                    );
+            }
+        );
+
     static void Pave(Piece piece, (float X, float Z) min, (float X, float Z) max, Paint paint, float height)
     {
         Patch(piece.Mesh, min, max, paint, height);
@@ -250,24 +270,4 @@ public static class Streets
         }
         piece.Solid(Vector3.Zero, new(1.8f, 0.9f, 0.6f));
     }
-
-    /// <summary>The flat roof of a colonnade along x, out from a wall that looks towards -z.</summary>
-    public static Template Veranda(float length, float depth, float height) =>
-        Piece.Of(
-            "Veranda",
-            Substance.Wood,
-            piece =>
-            {
-                piece.Mesh.Block(new(0, height, -depth), new(length, 0.4f, 0.4f), Palette.Timber);
-                piece.Mesh.Box(new(0, height + 0.2f, -depth), new(length, 0.14f, 0.44f), Tilework.Turquoise);
-                foreach (float x in Facades.Bays(length, bayWidth: 1.3f))
-                    piece.Mesh.Beam(
-                        new(x, height + 0.47f, 0),
-                        new(x, height + 0.47f, -depth - 0.6f),
-                        width: 0.12f,
-                        height: 0.14f,
-                        Palette.Plank
-                    );
-            }
-        );
 }

@@ -3,6 +3,7 @@ using Sangar.Game.Player;
 
 namespace Sangar.Content.Art.Scenery;
 
+/// <summary>Tells bullets what scenery is made of.</summary>
 public static class Substances
 {
     /// <summary>Gives the object's colliders the substance's impact effect.</summary>

@@ -67,7 +67,15 @@ public sealed class Terrain
         }
     }
 
-    /// <summary>A strip that lies on the ground along a line, <paramref name="offset"/> metres to its right: a wheel track.</summary>
+    /// <summary>The two ruts that wheels have left along a road.</summary>
+    public void DrapeRuts(Outline road, float width, Paint middle, Paint edges)
+    {
+        const float HalfAxle = 0.85f;
+        Drape(road, -HalfAxle, width, middle, edges);
+        Drape(road, HalfAxle, width, middle, edges);
+    }
+
+    /// <summary>A strip that lies on the ground along a line, <paramref name="offset"/> metres to its right.</summary>
     public void Drape(Outline line, float offset, float width, Paint middle, Paint edges)
     {
         const float Lift = 0.02f;

@@ -10,6 +10,7 @@ public static class Tilework
     public static Paint Turquoise { get; } = Paint.Hex(0x24a8b0, glow: 0.07f);
     public static Paint Cobalt { get; } = Paint.Hex(0x284ca8, glow: 0.07f);
     static Paint Gold => Paint.Hex(0xf0b840, glow: 0.2f);
+    static Paint LitGold => Gold with { Glow = 0.6f };
     static Paint Cream => Paint.Hex(0xf0e4c8, glow: 0.08f);
 
     public static Template Dome { get; } = Piece.Of("Dome", Substance.Stone, DrawDome);
@@ -56,7 +57,7 @@ public static class Tilework
                 float[] bays = Facades.Bays(length, bayWidth: 3.2f);
                 Opening[] below =
                 [
-                    .. bays.Select(x => new Opening(x, 0.5f, Width: 2.4f, Height: 3.2f, IsArched: true)),
+                    .. bays.Select(x => new Opening(x, Sill: 0.5f, Width: 2.4f, Height: 3.2f, IsArched: true)),
                 ];
                 mesh.Facade(length, TownHouse.GroundFloor, Brick, Depth, below);
                 foreach (Opening niche in below)
@@ -90,15 +91,7 @@ public static class Tilework
                 var way = new Opening(X: 0, -Facades.Footing, wayWidth, wayHeight + Facades.Footing, IsArched: true);
                 piece.PiercedWall(new(width, height, Depth), way, Brick);
                 if (name is not null)
-                    piece.Write(
-                        name,
-                        new(0, (wayHeight + height - 0.7f) / 2, -Depth / 2 - 0.06f),
-                        height: 2,
-                        Gold with
-                        {
-                            Glow = 0.6f,
-                        }
-                    );
+                    piece.Write(name, new(0, (wayHeight + height - 0.7f) / 2, -Depth / 2 - 0.06f), height: 2, LitGold);
                 foreach (int side in (int[])[-1, 1])
                 {
                     using (piece.Mesh.At(new Vector3(0, 0, side * Depth / 2), yaw: side < 0 ? 0 : 180))
@@ -148,7 +141,7 @@ public static class Tilework
         [
             .. Facades
                 .Bays(length, bayWidth: 3.2f)
-                .Select(x => new Opening(x, 0, Width: 2, Height: 2.4f, IsArched: true)),
+                .Select(x => new Opening(x, Sill: 0, Width: 2, Height: 2.4f, IsArched: true)),
         ];
         using (mesh.At(Vectors.Up * (foot + Facades.Footing)))
         {
@@ -236,7 +229,11 @@ public static class Tilework
             {
                 mesh.Diamond(new(0, Drum - 1, -7.8f), radius: 0.7f, Cream with { Glow = 0.2f });
                 if (side % 2 == 0)
-                    mesh.Fill(new Opening(0, Drum - 5.4f, 1.3f, 2.9f, IsArched: true), depth: -7.6f, TownHouse.Lamplit);
+                    mesh.Fill(
+                        new Opening(X: 0, Drum - 5.4f, Width: 1.3f, Height: 2.9f, IsArched: true),
+                        depth: -7.6f,
+                        TownHouse.Lamplit
+                    );
                 for (int band = side % 2; band < swell.Length - 3; band += 2)
                     DrawDomeTile(mesh, top, swell[band], swell[band + 1], band % 2 == 0 ? Cream : Gold);
             }
@@ -250,10 +247,8 @@ public static class Tilework
         Paint paint
     )
     {
-        (Vector3 bottom, Vector3 top) = (
-            foot + new Vector3(0, low.Height, -low.Radius),
-            foot + new Vector3(0, high.Height, -high.Radius)
-        );
+        Vector3 bottom = foot + new Vector3(0, low.Height, -low.Radius);
+        Vector3 top = foot + new Vector3(0, high.Height, -high.Radius);
         (Vector3 middle, Vector3 right) = ((bottom + top) / 2, Vectors.Right * (high.Radius * 0.08f));
         mesh.Face(paint with { Glow = 0.18f }, middle - right, top, middle + right, bottom);
     }

@@ -60,7 +60,7 @@ public static class Timberwork
                         Deck(z - 0.18f),
                         Deck(z + 0.18f),
                         FootbridgeWidth,
-                        0.06f,
+                        height: 0.06f,
                         mesh.Varied(Palette.Plank, 0.16f)
                     );
                 for (float span = 0; span < Spans; span++)
@@ -91,10 +91,14 @@ public static class Timberwork
                 MeshBuilder mesh = piece.Mesh;
                 using (mesh.At(yaw: 90))
                 {
-                    mesh.Slab([(-1.6f, -0.4f), (-1.5f, 0.8f), (0, 2.2f), (1.5f, 0.8f), (1.6f, -0.4f)], 3.6f, canvas);
+                    mesh.Slab(
+                        [(-1.6f, -0.4f), (-1.5f, 0.8f), (0, 2.2f), (1.5f, 0.8f), (1.6f, -0.4f)],
+                        width: 3.6f,
+                        canvas
+                    );
                     mesh.Slab(
                         [(-0.9f, 1.4f), (-0.85f, 1.52f), (0, 2.32f), (0.85f, 1.52f), (0.9f, 1.4f)],
-                        3.5f,
+                        width: 3.5f,
                         Highlands.Snow
                     );
                 }
@@ -199,17 +203,12 @@ public static class Timberwork
     static void DrawSignpost(Piece piece)
     {
         DrawPost(piece.Mesh, Vector3.Zero, height: 2.6f);
-        foreach (
-            (float y, float yaw, Paint paint) in new[]
-            {
-                (2.25f, 70f, Palette.Madder),
-                (1.8f, -115f, Palette.Turquoise),
-            }
-        )
+        (float Y, float Yaw, Paint Paint)[] arms = [(2.25f, 70, Palette.Madder), (1.8f, -115, Palette.Turquoise)];
+        foreach ((float y, float yaw, Paint paint) in arms)
             using (piece.Mesh.At(Vectors.Up * y, yaw))
                 piece.Mesh.Slab(
                     [(-0.3f, -0.15f), (-0.3f, 0.15f), (0.9f, 0.15f), (1.15f, 0), (0.9f, -0.15f)],
-                    0.24f,
+                    width: 0.24f,
                     paint
                 );
     }

@@ -35,7 +35,7 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
 
     public void Draw()
     {
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        foreach (int side in (int[])[-1, 1])
             using (mesh.Side(side))
             {
                 Panels();
@@ -144,7 +144,7 @@ sealed class Coachwork(MeshBuilder mesh, VehicleStyle style, bool lampsOn)
             new(width, height, style.Nose - rearEnd - 0.3f),
             Underside
         );
-        foreach (float axle in (ReadOnlySpan<float>)[style.FrontAxle, style.RearAxle])
+        foreach (float axle in (float[])[style.FrontAxle, style.RearAxle])
             mesh.Tube(style.Hub(-1, axle), style.Hub(1, axle), radius: 0.06f, Underside, sides: 6);
     }
 

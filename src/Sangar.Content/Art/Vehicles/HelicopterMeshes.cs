@@ -47,7 +47,7 @@ static class HelicopterMeshes
         mesh.Tube(TopHub with { Y = 1.3f }, TopHub, radius: 0.1f, Steel);
         mesh.Blob(new(0, -0.95f, 2.05f), new(0.26f), Steel);
         mesh.Tube(new(0, -1.02f, 2.1f), new(0, -1.25f, 3.2f), radius: 0.055f, Steel, sides: 6);
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        foreach (int side in (int[])[-1, 1])
             using (mesh.Side(side))
                 DrawFlank(mesh);
     }
@@ -58,13 +58,13 @@ static class HelicopterMeshes
         mesh.Box(new(0.95f, 0.2f, -0.55f), new(0.03f, 0.5f, 0.85f), Glazing);
         mesh.Box(new(0.95f, -0.25f, -0.08f), new(0.02f, 0.2f, 2.4f), Marking);
         mesh.Tube(new(0.52f, 1.1f, 0.1f), new(0.58f, 1.1f, -1.9f), radius: 0.24f, Steel, endRadius: 0.18f);
-        mesh.Beam(new(0.9f, -0.35f, -0.4f), new(1.9f, -0.48f, -0.5f), 0.7f, 0.1f, Hull);
+        mesh.Beam(new(0.9f, -0.35f, -0.4f), new(1.9f, -0.48f, -0.5f), width: 0.7f, height: 0.1f, Hull);
         mesh.Tube(new(1.7f, -0.74f, -1.1f), new(1.7f, -0.74f, 0.2f), radius: 0.23f, Steel);
         mesh.Tube(new(1.7f, -0.74f, 0.2f), new(1.7f, -0.74f, 0.5f), radius: 0.23f, Marking, endRadius: 0.08f);
 
         mesh.Tube(new(1.05f, -1.5f, -1.5f), new(1.05f, -1.5f, 1.6f), radius: 0.055f, Steel, sides: 6);
         mesh.Tube(new(1.05f, -1.5f, 1.6f), new(1.05f, -1.3f, 2), radius: 0.055f, Steel, sides: 6);
-        foreach (float z in (ReadOnlySpan<float>)[-0.9f, 1])
+        foreach (float z in (float[])[-0.9f, 1])
             mesh.Tube(new(0.6f, -0.85f, z), new(1.05f, -1.5f, z), radius: 0.045f, Steel, sides: 6);
     }
 
@@ -90,8 +90,8 @@ static class HelicopterMeshes
         for (int blade = 0; blade < blades; blade++)
             using (mesh.At(yaw: blade * 360f / blades))
             {
-                mesh.Beam(Vector3.Zero, Vectors.Forward * (radius * 0.9f), chord, 0.04f, Steel);
-                mesh.Beam(Vectors.Forward * (radius * 0.9f), Vectors.Forward * radius, chord, 0.04f, Marking);
+                mesh.Beam(Vector3.Zero, Vectors.Forward * (radius * 0.9f), chord, height: 0.04f, Steel);
+                mesh.Beam(Vectors.Forward * (radius * 0.9f), Vectors.Forward * radius, chord, height: 0.04f, Marking);
             }
     }
 

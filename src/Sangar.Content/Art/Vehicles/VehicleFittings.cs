@@ -11,15 +11,13 @@ static class VehicleFittings
     const float BoardsHeight = 0.62f;
     const float TiltHeight = 1.9f;
 
-    static readonly int[] Sides = [-1, 1];
-
     public static void Taxi(MeshBuilder mesh, VehicleStyle style)
     {
         const float Check = 0.07f;
         using (mesh.At(new(0, style.Cabin.Roof + 0.09f, -0.1f), pitch: -90))
             mesh.Box(Vector3.Zero, new(0.5f, 0.17f, 0.15f), Plate with { Glow = 0.6f }, bevel: 0.015f, taper: 0.75f);
         mesh.Box(new(0, style.Cabin.Roof + 0.09f, -0.1f), new(0.3f, 0.045f, 0.165f), Rubber);
-        foreach (int side in Sides)
+        foreach (int side in (int[])[-1, 1])
             for (int check = 0; check < 22; check++)
             {
                 var at = new Vector3(side * style.HalfWidth, 0.6f + check % 2 * Check, (check - 10) * Check);
@@ -32,25 +30,13 @@ static class VehicleFittings
         AxisBox bed = style.Load!.Value;
         (float rail, float roof) = (bed.Max.Y, style.Cabin.Roof);
         mesh.Box(bed.Centre with { Y = style.Waist }, bed.Size with { Y = 0.06f, X = bed.Size.X - 0.1f }, Palette.Iron);
-        foreach (float z in (ReadOnlySpan<float>)[bed.Min.Z + 0.03f, bed.Max.Z - 0.03f])
+        foreach (float z in (float[])[bed.Min.Z + 0.03f, bed.Max.Z - 0.03f])
             mesh.Box(bed.Centre with { Z = z }, bed.Size with { Z = 0.07f }, style.Paint, bevel: 0.02f);
-        foreach (int side in Sides)
+        foreach (int side in (int[])[-1, 1])
             using (mesh.Side(side))
             {
-                mesh.Box(
-                    bed.Centre with
-                    {
-                        X = bed.Max.X - 0.03f,
-                        Y = 1.16f,
-                    },
-                    bed.Size with
-                    {
-                        X = 0.09f,
-                        Y = 0.38f,
-                    },
-                    style.Paint,
-                    bevel: 0.02f
-                );
+                Vector3 wall = bed.Centre with { X = bed.Max.X - 0.03f, Y = 1.16f };
+                mesh.Box(wall, new(0.09f, 0.38f, bed.Size.Z), style.Paint, bevel: 0.02f);
                 Vector3 post = bed.Max - new Vector3(0.04f, 0, 0.05f);
                 Vector3 head = post with { X = post.X - 0.1f, Y = roof + 0.08f };
                 mesh.Tube(post, head, radius: 0.025f, Palette.Iron, sides: 6);
@@ -89,7 +75,7 @@ static class VehicleFittings
             new(0.016f, 1.35f, 0.04f),
             style.Paint.Shaded(0.45f)
         );
-        foreach (int side in Sides)
+        foreach (int side in (int[])[-1, 1])
             using (mesh.Side(side))
             {
                 mesh.Box(
@@ -112,7 +98,7 @@ static class VehicleFittings
                     Palette.Iron
                 );
             }
-        foreach (float z in (ReadOnlySpan<float>)[-1.8f, -0.85f, 0.15f])
+        foreach (float z in (float[])[-1.8f, -0.85f, 0.15f])
             mesh.Block(new(0, roof, z), new(1.2f, 0.13f, 0.04f), Palette.Iron);
         mesh.Tube(new(-0.25f, roof + 0.28f, -1.9f), new(-0.25f, roof + 0.28f, 0.2f), radius: 0.15f, Palette.Clay);
         mesh.Tube(new(0.1f, roof + 0.25f, -1.7f), new(0.1f, roof + 0.25f, 0.25f), radius: 0.12f, Palette.Sacking);
@@ -143,7 +129,7 @@ static class VehicleFittings
             Palette.Sacking,
             roundness: 0.6f
         );
-        foreach (int side in Sides)
+        foreach (int side in (int[])[-1, 1])
         {
             var badge = new Vector3(side * (load.Max.X - 0.02f), load.Min.Y + 1.07f, load.Centre.Z);
             Star(mesh, badge, size: 0.58f, Palette.Turquoise);
@@ -185,7 +171,7 @@ static class VehicleFittings
     static void Chassis(MeshBuilder mesh, VehicleStyle style, Paint steel)
     {
         AxisBox load = style.Load!.Value;
-        foreach (int side in Sides)
+        foreach (int side in (int[])[-1, 1])
             using (mesh.Side(side))
             {
                 mesh.Beam(new(0.42f, 0.9f, style.Tail), new(0.42f, 0.9f, 0.9f), width: 0.14f, height: 0.44f, Underside);
@@ -202,22 +188,8 @@ static class VehicleFittings
     static void Boards(MeshBuilder mesh, AxisBox load, Paint wood, float missing)
     {
         const int Planks = 3;
-        Vector3[] corners =
-        [
-            load.Min,
-            load.Min with
-            {
-                X = load.Max.X,
-            },
-            load.Max with
-            {
-                Y = load.Min.Y,
-            },
-            load.Min with
-            {
-                Z = load.Max.Z,
-            },
-        ];
+        (Vector3 min, Vector3 max) = (load.Min, load.Max);
+        Vector3[] corners = [min, min with { X = max.X }, max with { Y = min.Y }, min with { Z = max.Z }];
         for (int side = 0; side < corners.Length; side++)
         {
             (Vector3 from, Vector3 to) = (corners[side], corners[(side + 1) % corners.Length]);
@@ -258,7 +230,7 @@ static class VehicleFittings
     /// <summary>An eight-pointed star on a vehicle's side.</summary>
     static void Star(MeshBuilder mesh, Vector3 centre, float size, Paint paint)
     {
-        foreach (float pitch in (ReadOnlySpan<float>)[0, 45])
+        foreach (float pitch in (float[])[0, 45])
             using (mesh.At(centre, pitch: pitch))
                 mesh.Box(Vector3.Zero, new(0.06f, size, size), paint);
     }
@@ -268,7 +240,7 @@ static class VehicleFittings
         using (mesh.At(foot, yaw, scale: size))
         {
             mesh.Block(Vector3.Zero, new(0.94f, 0.8f, 0.94f), wood);
-            foreach (float y in (ReadOnlySpan<float>)[0, 0.68f])
+            foreach (float y in (float[])[0, 0.68f])
                 mesh.Block(Vectors.Up * y, new(1, 0.14f, 1), wood.Shaded(0.8f));
         }
     }

@@ -48,7 +48,7 @@ sealed class VehicleMeshes
             mesh.Block(new(0, 0.22f, 0.02f), new(0.17f, 0.21f, 0.18f), skin, bevel: 0.035f);
             mesh.Block(new(0, 0.36f, 0.005f), new(0.19f, 0.1f, 0.2f), hair, bevel: 0.035f);
             mesh.Box(new(0, 0.28f, 0.11f), new(0.08f, 0.02f, 0.015f), hair);
-            foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+            foreach (int side in (int[])[-1, 1])
                 using (mesh.Side(side))
                 {
                     var hand = new Vector3(0.14f, 0.15f, 0.42f);
@@ -67,7 +67,7 @@ sealed class VehicleMeshes
         float face = style.TyreWidth / style.WheelRadius / 2;
         float tread = style.IsWreck ? Rim + 0.12f : 1;
         Paint steel = style.IsWreck ? Rust : Chrome;
-        foreach (float roll in (ReadOnlySpan<float>)[-90, 90])
+        foreach (float roll in (float[])[-90, 90])
             using (mesh.At(roll: roll, scale: style.WheelRadius))
             {
                 mesh.Lathe(

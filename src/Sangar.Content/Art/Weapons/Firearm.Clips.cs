@@ -75,10 +75,8 @@ public abstract partial class Firearm
     {
         Pose pose = Pose.Rest;
         float flown = stance.Case ?? 1;
-        foreach (
-            (string joint, Nudge nudge) in (ReadOnlySpan<(string, Nudge)>)
-                [(GunJoint, stance.Gun), (HandJoint, stance.Hand), (LoadJoint, stance.Load)]
-        )
+        (string, Nudge)[] nudges = [(GunJoint, stance.Gun), (HandJoint, stance.Hand), (LoadJoint, stance.Load)];
+        foreach ((string joint, Nudge nudge) in nudges)
             pose = pose.Move(joint, nudge.Shift * Gunsmith.Centimetre).Turn(joint, nudge.Turn);
         pose = pose.Move(ActionJoint, z: -stance.Action * Gunsmith.Centimetre)
             .Move(CaseJoint, CaseFlight.Shift * flown * Gunsmith.Centimetre)

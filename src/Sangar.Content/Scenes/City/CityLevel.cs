@@ -36,7 +36,7 @@ public sealed class CityLevel : Scene
             new PlayerRig(
                 site.At(0, -54, Streets.KerbHeight),
                 yaw: 0,
-                Sounds.StreetSteps[0],
+                Sounds.StreetStep,
                 Armoury.Rifle,
                 Armoury.Shotgun,
                 Armoury.Pistol
@@ -160,7 +160,7 @@ public sealed class CityLevel : Scene
         lorry.CustomDestination = new SceneObject("Loading bay").Transform;
         lorry.CustomDestination.Position = site.At(10, Square.RoadZ);
         lorry.Owner.Switch(false);
-        mission.Checkpoint.SavableObjects = [.. mission.Checkpoint.SavableObjects, lorry.Owner];
+        mission.Remember(lorry.Owner);
         var gate = Gate.Sliding(square.WestGate, Square.GateWidth, Square.GateHeight, Palette.Indigo, yaw: 90);
 
         Beat beat = mission.Next("The lorry");

@@ -35,8 +35,8 @@ sealed class Ending(Site site, Square square, CarAI lorry)
         MotionPlayer guide = Person(Outfits.Guide, 1.2f, 116.8f, yaw: 200);
         Gather();
         cast.Switch(false);
-        void Cut(float x, float z) => mission.Player.Transform.Position = site.At(x, z);
-        beat.OnBegin.Wire(CarryOffTheFallen, () => cast.Switch(true), () => Cut(0, 113.4f));
+
+        beat.OnBegin.Wire(CarryOffTheFallen, () => cast.Switch(true), () => CutTo(mission, x: 0, z: 113.4f));
 
         var gate = Gate.Sliding(square.EastGate, Square.GateWidth, Square.GateHeight, Palette.Indigo, yaw: 90);
         Transform road = new SceneObject("The road to the villages")
@@ -61,22 +61,28 @@ sealed class Ending(Site site, Square square, CarAI lorry)
                 crowd.ForEach(person => scene.Animate(person, nameof(Activity.Waving)));
                 scene.TurnViewTo(site.At(18, Square.RoadZ, above: 2.4f));
                 scene.Pause(3);
-
-                scene.Do(() => mission.Screen.Fader.StartToFade(() => Cut(1, 93.4f)));
-                scene.TurnViewTo(site.At(0, 140, above: 15));
-                Fireworks(scene, count: 1);
-                scene.Caption(MoneyArrived, seconds: 4.6f);
-                Fireworks(scene, count: 7);
-                scene.Do(title.StartToFade);
-                scene.Caption(Thanks, seconds: 6);
-                Fireworks(scene, count: 5);
-                scene.Do(() => mission.Screen.GoTo(MainData.MainMenuSceneName));
-
-                // The curtain falls before the cutscene can hand the player back.
-                scene.Pause(5);
+                Celebrate(scene, mission, title);
             }
         );
     }
+
+    void Celebrate(Cutscene scene, Mission mission, Fader title)
+    {
+        scene.Do(() => mission.Screen.Fader.StartToFade(() => CutTo(mission, x: 1, z: 93.4f)));
+        scene.TurnViewTo(site.At(0, 140, above: 15));
+        Fireworks(scene, count: 1);
+        scene.Caption(MoneyArrived, seconds: 4.6f);
+        Fireworks(scene, count: 7);
+        scene.Do(title.StartToFade);
+        scene.Caption(Thanks, seconds: 6);
+        Fireworks(scene, count: 5);
+        scene.Do(() => mission.Screen.GoTo(MainData.MainMenuSceneName));
+
+        // The curtain falls before the cutscene can hand the player back.
+        scene.Pause(5);
+    }
+
+    void CutTo(Mission mission, float x, float z) => mission.Player.Transform.Position = site.At(x, z);
 
     static void CarryOffTheFallen()
     {

@@ -118,9 +118,8 @@ sealed class Square(Site site, Town town)
         site.Put(Streets.Paving((Side, 96), (Side + Warehouse.Depth, 118), Paint.Hex(0x989490, Finish.Rough)));
         site.Put(Warehouse.Building, Side, DepotZ, yaw: 90);
         Template office = Hideout.Of(Paint.Hex(0xc8c0b0, Finish.Rough), Palette.Iron);
-        Vector3[] Offices(float x, float yaw) =>
-            [.. ((float[])[99.4f, 114.6f]).SelectMany(z => Hideout.Inside(site.Put(office, x, z, yaw)))];
-        (InnerOffices, OuterOffices) = (Offices(x: 49.2f, yaw: 90), Offices(x: 25, yaw: -90));
+        InnerOffices = site.Hideouts(office, (49.2f, 99.4f, Compass.West), (49.2f, 114.6f, Compass.West));
+        OuterOffices = site.Hideouts(office, (25, 99.4f, Compass.East), (25, 114.6f, Compass.East));
 
         site.Put(Warehouse.Container(Paint.Hex(0x2c74a8)), 34, 98);
         site.Put(Warehouse.Container(Palette.Saffron), site.At(34.6f, 98, above: 2.6f), yaw: 3);

@@ -50,20 +50,8 @@ static class TownLife
         Breakables.Stall(site.At(3.8f, 64), yaw: 215, Palette.Turquoise.Colour);
         Breakables.Stall(site.At(-3.9f, 71), yaw: 130, Palette.Turquoise.Colour);
         Breakables.Stall(site.At(3.6f, 83), yaw: 200);
-        foreach (
-            (float x, float z) in new[]
-            {
-                (5f, 57.5f),
-                (-5.1f, 62.5f),
-                (5, 69),
-                (-0.8f, 78.5f),
-                (7.8f, 73),
-                (-7.9f, 66),
-            }
-        )
-            Breakables.Jar(site.At(x, z), yaw: Dice.Between(0, 360), height: 1);
-        foreach ((float x, float z) in new[] { (-4.8f, 81f), (38f, 101f), (44.5f, 113.4f) })
-            Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
+        Breakables.Jars(site, height: 1, (5, 57.5f), (-5.1f, 62.5f), (5, 69), (-0.8f, 78.5f), (7.8f, 73), (-7.9f, 66));
+        Breakables.Crates(site, (-4.8f, 81), (38, 101), (44.5f, 113.4f));
         foreach ((float x, float z) in new[] { (-8.2f, 56f), (8.2f, 61), (-8.2f, 77), (8.2f, 80) })
             site.Put(Goods.Sacks, x, z, yaw: 90);
         foreach ((float x, float z) in new[] { (7.4f, 53f), (-7.4f, 60.5f), (7.4f, 67) })

@@ -32,7 +32,7 @@ public sealed class DesertLevel : Scene
         village = new Village(site).Build();
         VillageLife.Add(site);
         mission = new Mission(
-            new PlayerRig(Start, StartYaw, Sounds.SandSteps[0]),
+            new PlayerRig(Start, StartYaw, Sounds.SandStep),
             Ambience.DesertWind,
             Music.DesertCalm,
             Music.DesertFight

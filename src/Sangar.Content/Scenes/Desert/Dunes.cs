@@ -58,10 +58,8 @@ static class Dunes
         var site = new Site(new Terrain(Playground, cellSize: 2, Height));
         site.Terrain.Lay(Substance.Sand, Sand);
         foreach (Outline road in (Outline[])[Road, RoadOut])
-        foreach (float offset in (float[])[-0.85f, 0.85f])
-            site.Terrain.Drape(
+            site.Terrain.DrapeRuts(
                 road,
-                offset,
                 width: 0.7f,
                 middle: Paint.Hex(0xac845c, Finish.Rough),
                 edges: Paint.Hex(0xc8a070, Finish.Rough)
@@ -86,6 +84,10 @@ static class Dunes
         site.Strew(Plants.Shrubs, tries: 90, Playground, spot => MathF.Abs(spot.X) > 9);
     }
 
+    /// <summary>Of sand that no road crosses.</summary>
+    public static Colour SandColour(Vector3 point) =>
+        Colour.Blend(Colour.Hex(0xe0b274), Colour.Hex(0xd0965c), Noise.At(point.X, point.Z, size: 8));
+
     static float RoadDistance(float x, float z) => (z < 70 ? Road : RoadOut).DistanceTo(x, z);
 
     static float Height(float x, float z)
@@ -101,9 +103,8 @@ static class Dunes
 
     static Paint Sand(Vector3 point, Vector3 normal)
     {
-        Colour sand = Colour.Blend(Colour.Hex(0xe0b274), Colour.Hex(0xd0965c), Noise.At(point.X, point.Z, size: 8));
         float road = 1 - Scalar.SmoothStep(1.4f, 3.2f, RoadDistance(point.X, point.Z));
-        return new(Colour.Blend(sand, Colour.Hex(0xc8a070), road), Finish.Sand);
+        return new(Colour.Blend(SandColour(point), Colour.Hex(0xc8a070), road), Finish.Sand);
     }
 
     static void RaiseRavine(Site site)

@@ -1,5 +1,6 @@
 using Sangar.Content.Art;
 using Sangar.Content.Art.Scenery;
+using static Sangar.Content.Art.Scenery.Compass;
 
 namespace Sangar.Content.Scenes.Desert;
 
@@ -9,12 +10,6 @@ namespace Sangar.Content.Scenes.Desert;
 /// </summary>
 sealed class Village(Site site)
 {
-    /// <summary>Yaws that turn a house's door towards a point of the compass; +z is north.</summary>
-    public const float South = 0,
-        West = 90,
-        North = 180,
-        East = -90;
-
     public const float ArchWidth = 3;
     public const float StoreDoorWidth = 1.8f;
     public const float GateWidth = 4.4f;
@@ -53,9 +48,6 @@ sealed class Village(Site site)
 
     void House(MudHouse house, float x, float z, float facing) =>
         site.Put((house with { Seed = houses++ }).Build(), x, z, facing);
-
-    Vector3[] Guardrooms(params (float X, float Z, float Facing)[] places) =>
-        [.. places.SelectMany(place => Hideout.Inside(site.Put(Guardroom, place.X, place.Z, place.Facing)))];
 
     void Street()
     {
@@ -122,7 +114,7 @@ sealed class Village(Site site)
         site.Run(Mudbrick.Arcade, (14, 60), (17, 60), (17, 22), (3.5f, 22));
         foreach ((float x, float z) in new[] { (-17.6f, 22f), (17.6f, 22f), (-17.6f, 60.5f), (17.6f, 60.5f) })
             site.Put(Mudbrick.Tower, x, z);
-        CourtyardHideouts = Guardrooms((-12, 56.8f, South), (3, 56.8f, South));
+        CourtyardHideouts = site.Hideouts(Guardroom, (-12, 56.8f, South), (3, 56.8f, South));
 
         site.Put(Mudbrick.Pool(width: 5, depth: 4), 0, 40);
         site.Put(Defences.Watchtower, -4.8f, 55.5f, yaw: 8);
@@ -181,7 +173,7 @@ sealed class Village(Site site)
             South + 8
         );
         House(new(Width: 9, Depth: 6, Storeys: 2) { Plaster = Mudbrick.Ochre, Woodwork = Blue }, -16.6f, 95, East);
-        AlleyHideouts = Guardrooms((-9, 111, South), (15, 111, South));
+        AlleyHideouts = site.Hideouts(Guardroom, (-9, 111, South), (15, 111, South));
 
         site.PutAny(Plants.Palms, (15, 87), (-7.5f, 84), (-17, 106), (8.4f, 111));
         site.PutAny([Goods.Pots], (7, 82.6f), (10.4f, 94.2f), (-13, 91), (-5.4f, 93.4f));
@@ -198,7 +190,7 @@ sealed class Village(Site site)
         site.Run(Rampart, (4.5f, 148), (22, 148), (22, 114), (6.5f, 114));
         site.Put(Mudbrick.Tower, -6.4f, 148.4f, scale: 1.2f);
         site.Put(Mudbrick.Tower, 6.4f, 148.4f, scale: 1.2f);
-        GateHideouts = Guardrooms((-15, 144.8f, South), (16.5f, 144.8f, South));
+        GateHideouts = site.Hideouts(Guardroom, (-15, 144.8f, South), (16.5f, 144.8f, South));
 
         House(new(Width: 9, Depth: 5.5f) { Awning = Palette.Madder, Plaster = Mudbrick.Pale }, 18.8f, 126, West);
         site.Put(Defences.Watchtower, -15.5f, 132, yaw: -10);

@@ -11,7 +11,7 @@ static class VillageLife
     public static void Add(Site site)
     {
         Villagers(site);
-        Crates(
+        Breakables.Crates(
             site,
             (-3.4f, 33.5f),
             (-4.5f, 33.9f),
@@ -27,8 +27,9 @@ static class VillageLife
             (10.2f, 144.4f)
         );
         Breakables.Crate(site.At(-3.9f, 33.7f, above: 1), yaw: 35, size: 0.7f, Palette.Olive.Colour);
-        Jars(
+        Breakables.Jars(
             site,
+            height: 0.8f,
             (3.1f, 37.4f),
             (-3.1f, 42.6f),
             (9, 33),
@@ -64,17 +65,5 @@ static class VillageLife
         Civilians.Busy(Outfits.Elder, Activity.Sitting, site.At(-8.6f, 1.6f), yaw: 110);
         Civilians.Busy(Outfits.Elder, Activity.Idle, site.At(3.7f, -15.4f), yaw: 150);
         Civilians.PasserBy(Outfits.Weaver, site.At(-3, 3), site.At(-3, -9), site.At(3, -8), site.At(3.5f, 4));
-    }
-
-    static void Crates(Site site, params ReadOnlySpan<(float X, float Z)> places)
-    {
-        foreach ((float x, float z) in places)
-            Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
-    }
-
-    static void Jars(Site site, params ReadOnlySpan<(float X, float Z)> places)
-    {
-        foreach ((float x, float z) in places)
-            Breakables.Jar(site.At(x, z), yaw: Dice.Between(0, 360));
     }
 }

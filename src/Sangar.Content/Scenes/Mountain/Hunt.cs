@@ -33,16 +33,6 @@ sealed class Hunt
         gunship = Helicopters.Hunting(mission.Player.Transform, new(60, -6, 150), Hover);
         gunship.Owner.Switch(false);
 
-        // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to the
-        // next, and is too short for wounds to heal.
-        (gunship.MinAttackTime, gunship.MaxAttackTime, gunship.MinIdleTime, gunship.MaxIdleTime) = (
-            3.8f,
-            4.2f,
-            3,
-            3.4f
-        );
-        (gunship.Damage, gunship.MaxSpreadOffset, gunship.SmoothFollow) = (8.5f, 0.18f, 1.1f);
-
         site.Put(Mount, gunFoot);
         barrels = new SceneObject("Barrels")
             .Add(new Model { Mesh = MeshBuilder.Make("Barrels", DrawBarrels) })
@@ -170,17 +160,9 @@ sealed class Hunt
             using (mesh.Side(side))
             {
                 mesh.Box(new(0.17f, 0, 0), new(0.24f, 0.3f, 1.3f), Palette.Iron, bevel: 0.03f);
-                mesh.Tube(new(0.17f, 0, 0.6f), Muzzle with { X = 0.17f }, radius: 0.05f, Palette.Iron);
-                mesh.Tube(
-                    new(0.17f, 0, Muzzle.Z - 0.35f),
-                    Muzzle with
-                    {
-                        X = 0.17f,
-                    },
-                    radius: 0.06f,
-                    Palette.Iron,
-                    endRadius: 0.1f
-                );
+                Vector3 muzzle = Muzzle with { X = 0.17f };
+                mesh.Tube(new(0.17f, 0, 0.6f), muzzle, radius: 0.05f, Palette.Iron);
+                mesh.Tube(new(0.17f, 0, Muzzle.Z - 0.35f), muzzle, radius: 0.06f, Palette.Iron, endRadius: 0.1f);
                 mesh.Box(new(0.5f, 0, 0), new(0.36f, 0.4f, 0.5f), Palette.Saffron.Shaded(0.8f), bevel: 0.02f);
                 mesh.Box(new(0.55f, -0.12f, 0.6f), new(0.55f, 0.55f, 0.05f), armour, bevel: 0.015f);
                 mesh.Tube(new(0.17f, -0.14f, -0.8f), new(0.17f, 0.14f, -0.72f), radius: 0.03f, Palette.Timber);

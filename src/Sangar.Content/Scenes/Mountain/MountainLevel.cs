@@ -26,7 +26,7 @@ public sealed class MountainLevel : Scene
         site = Slopes.Lay();
         outposts = new Outposts(site).Build();
         mission = new Mission(
-            new PlayerRig(site.At(2.5f, -61), yaw: 20, Sounds.SnowSteps[0], Armoury.Rifle, Armoury.Pistol),
+            new PlayerRig(site.At(2.5f, -61), yaw: 20, Sounds.SnowStep, Armoury.Rifle, Armoury.Pistol),
             Ambience.MountainWind,
             Music.MountainCalm,
             Music.MountainFight
@@ -58,10 +58,7 @@ public sealed class MountainLevel : Scene
             squad.Hold(Paths.Through("Sentry's round", site.At(4, -38), site.At(7.5f, -29), site.At(10, -38)))
         );
         beat.Cutscene(
-            firstSight: site.At(40, -10) with
-            {
-                Y = 10,
-            },
+            firstSight: new(40, 10, -10),
             scene =>
             {
                 scene.Caption(Place, seconds: 5);

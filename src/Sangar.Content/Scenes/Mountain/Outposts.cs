@@ -3,6 +3,7 @@ using Sangar.Content.Art.Scenery;
 using Sangar.Content.Art.Vehicles;
 using Sangar.Content.Scripting;
 using Sangar.Content.Templates;
+using static Sangar.Content.Art.Scenery.Compass;
 using static Sangar.Content.Scenes.Mountain.Slopes;
 
 namespace Sangar.Content.Scenes.Mountain;
@@ -15,11 +16,6 @@ sealed class Outposts(Site site)
 {
     public const float TollGateWidth = 3.6f;
     public const float BreachWidth = 5.4f;
-
-    /// <summary>Yaws that turn a door towards a point of the compass; +z is north.</summary>
-    const float South = 0,
-        West = 90,
-        East = -90;
 
     const float FootbridgeX = -22;
     const float FortFront = 222;
@@ -48,9 +44,6 @@ sealed class Outposts(Site site)
         FortYard();
         return this;
     }
-
-    Vector3[] Guardrooms(params (float X, float Z, float Facing)[] places) =>
-        [.. places.SelectMany(place => Hideout.Inside(site.Put(Guardroom, place.X, place.Z, place.Facing)))];
 
     void GuardPost()
     {
@@ -114,7 +107,7 @@ sealed class Outposts(Site site)
         site.Run(Stonework.Rampart, (-27, 112), (-2, 112));
         site.Run(Stonework.Rampart, (6, 112), (19, 112));
         site.Put(Stonework.Tower(radius: 2.4f, height: 10), 19.5f, 112);
-        TollHideouts = Guardrooms((-7.5f, 108.8f, South), (12, 108.8f, South));
+        TollHideouts = site.Hideouts(Guardroom, (-7.5f, 108.8f, South), (12, 108.8f, South));
 
         site.Put(Stonework.Cottage(width: 7, depth: 5, Palette.Madder), 16, 94, West);
         site.Put(Timberwork.Woodpile, 16, 99.4f);
@@ -125,8 +118,7 @@ sealed class Outposts(Site site)
         site.Put(Defences.Banner, -18, 82, yaw: 190);
         site.PutAny([Goods.RedBarrel], (12.6f, 89.6f), (12.4f, 90.4f), (-3, 109.6f), (7, 110));
         site.PutAny(Pines.Near, (-27, 84), (-26, 102), (18, 103), (18, 84));
-        foreach ((float x, float z) in new[] { (12.4f, 99f), (11.2f, 99.4f), (-2.6f, 89), (-10.5f, 95) })
-            Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
+        Breakables.Crates(site, (12.4f, 99), (11.2f, 99.4f), (-2.6f, 89), (-10.5f, 95));
     }
 
     void Ridge()
@@ -183,7 +175,7 @@ sealed class Outposts(Site site)
 
     void FortYard()
     {
-        FortHideouts = Guardrooms((-13, 254.8f, South), (13, 254.8f, South), (16.8f, 243, West));
+        FortHideouts = site.Hideouts(Guardroom, (-13, 254.8f, South), (13, 254.8f, South), (16.8f, 243, West));
         site.Put(RaidersTent, -16.8f, 244, East);
         site.Put(RaidersTent, 16.6f, 234, West);
         site.Put(Timberwork.Campfire, 12.4f, 234.5f);
@@ -200,17 +192,6 @@ sealed class Outposts(Site site)
             (7.8f, 250.6f),
             (-8, 250.6f)
         );
-        foreach (
-            (float x, float z) in new[]
-            {
-                (-1f, 234f),
-                (0.1f, 234.4f),
-                (-14, 230),
-                (13, 238.4f),
-                (-7.4f, 247),
-                (15.8f, 226.4f),
-            }
-        )
-            Breakables.Crate(site.At(x, z), yaw: Dice.Between(-15, 15));
+        Breakables.Crates(site, (-1, 234), (0.1f, 234.4f), (-14, 230), (13, 238.4f), (-7.4f, 247), (15.8f, 226.4f));
     }
 }

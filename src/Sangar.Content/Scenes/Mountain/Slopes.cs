@@ -125,13 +125,11 @@ static class Slopes
         var site = new Site(new Terrain(Playground, cellSize: 2, Height));
         site.Terrain.Lay(Substance.Snow, Cover);
         foreach (Outline road in (Outline[])[PassRoad, RidgeRoad])
-        foreach (float offset in (float[])[-0.85f, 0.85f])
-            site.Terrain.Drape(
+            site.Terrain.DrapeRuts(
                 road,
-                offset,
                 width: 0.65f,
-                Paint.Hex(0xa4a4b4, Finish.Rough),
-                Paint.Hex(0xd8dce8, Finish.Rough)
+                middle: Paint.Hex(0xa4a4b4, Finish.Rough),
+                edges: Paint.Hex(0xd8dce8, Finish.Rough)
             );
         RaiseCliffs(site);
         RaisePeaks(site);
@@ -177,12 +175,13 @@ static class Slopes
             Trodden,
             spot => IsVerge(spot) && RoadDistance(spot.X, spot.Z) > 7 && spot.Z < 205
         );
-        foreach (
-            (Vector3 point, Vector3 heading) in PassRoad
-                .Walk(spacing: 3)
-                .Concat(RidgeRoad.Walk(spacing: 3))
-                .Where((_, i) => i % 5 == 2)
-        )
+        MarkRoads(site);
+    }
+
+    static void MarkRoads(Site site)
+    {
+        IEnumerable<(Vector3, Vector3)> steps = PassRoad.Walk(spacing: 3).Concat(RidgeRoad.Walk(spacing: 3));
+        foreach ((Vector3 point, Vector3 heading) in steps.Where((_, i) => i % 5 == 2))
             if (point.Z is > -40 and < 40 or > 116 and < 210)
                 site.Put(Timberwork.SnowPole, site.Terrain.Under(point + Vector3.Cross(heading, Vectors.Up) * 2.6f));
     }
@@ -222,14 +221,13 @@ static class Slopes
             RimHeight * Scalar.SmoothStep(-48, 44, z) + (FortHeight - RimHeight) * Scalar.SmoothStep(108, 208, z);
         float ledge =
             x < LedgeEdge ? LedgeHeight * Scalar.SmoothStep(30, 50, z) * (1 - Scalar.SmoothStep(92, 110, z)) : 0;
-        float drifts =
-            (Noise.At(x, z, size: 6) - 0.5f)
-            * (
-                z < 28 ? 0.8f
-                : z is > 116 and < 200 ? 0.4f
-                : 0
-            )
-            * Scalar.SmoothStep(2, 7, RoadDistance(x, z));
+        float driftDepth = z switch
+        {
+            < 28 => 0.8f,
+            > 116 and < 200 => 0.4f,
+            _ => 0,
+        };
+        float drifts = (Noise.At(x, z, size: 6) - 0.5f) * driftDepth * Scalar.SmoothStep(2, 7, RoadDistance(x, z));
         float outside = Shelf.DistanceOutside(x, z);
         float fall =
             Scalar.SmoothStep(1.5f, 12, outside) * 6

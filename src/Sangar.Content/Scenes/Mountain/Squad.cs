@@ -31,7 +31,7 @@ sealed class Squad
         NPC_Cover_Distance_Shooter captain = Captain.Owner.Require<NPC_Cover_Distance_Shooter>();
         (captain.MinDistanceFollow, captain.MaxDistanceFollow) = (2.2f, 2.8f);
         foreach (TargetFinderMember soldier in Everyone)
-            mission.Checkpoint.SavableObjects = [.. mission.Checkpoint.SavableObjects, soldier.Owner];
+            mission.Remember(soldier.Owner);
         FallIn();
 
         Radio = mission.Player.View.Camera.Owner.Child("Radio", new(-0.56f, -0.42f, 1)).Transform;

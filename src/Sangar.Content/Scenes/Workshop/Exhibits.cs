@@ -19,12 +19,14 @@ static class Exhibits
 
     public static void Place()
     {
-        PlaceThingsThatFracture();
+        PlaceStruckColumn();
+        PlaceShyGlobe();
+        PlaceKeyedRing();
+        PlacePrefracturedColumn();
         PlaceThingsToSlice();
     }
 
-    static void PlaceThingsThatFracture()
-    {
+    static void PlaceStruckColumn() =>
         Exhibit("Breaks when struck", new(-3.2f, 0, 1), Palette.Madder, Column)
             .Add(
                 new Fracture
@@ -40,6 +42,8 @@ static class Exhibits
                 }
             );
 
+    static void PlaceShyGlobe()
+    {
         SceneObject globe = Exhibit("Breaks when approached", new(-5, 0, 0.4f), Palette.Saffron, Globe);
         SceneObject reach = globe.Child("Reach");
         reach.Layer = Layer.Triggers;
@@ -61,7 +65,9 @@ static class Exhibits
                 },
             }
         );
+    }
 
+    static void PlaceKeyedRing() =>
         Exhibit("Breaks at a key", new(3.2f, 0, 1), Palette.Indigo, Ring)
             .Add(
                 new Fracture
@@ -76,6 +82,7 @@ static class Exhibits
                 }
             );
 
+    static void PlacePrefracturedColumn() =>
         Exhibit("Prefractured", new(5, 0, 0.4f), Palette.Olive, Column)
             .Add(
                 new Prefracture
@@ -85,15 +92,12 @@ static class Exhibits
                 }
             )
             .ComputeFracture();
-    }
 
     static void PlaceThingsToSlice()
     {
         var highlighted = new Material(PlaneSlicer.HighlightMaterial, Palette.Turquoise);
-        foreach (
-            (float x, Action<MeshBuilder, Paint> shape) in ((float, Action<MeshBuilder, Paint>)[])
-                [(6, Column), (7.6f, Ring)]
-        )
+        (float X, Action<MeshBuilder, Paint> Shape)[] stones = [(6, Column), (7.6f, Ring)];
+        foreach ((float x, Action<MeshBuilder, Paint> shape) in stones)
         {
             SceneObject stone = Exhibit("Sliceable", new(x, 0, -2.5f), Palette.Turquoise, shape);
             stone.Require<Model>().Materials = [highlighted];

@@ -80,7 +80,7 @@ public sealed class WorkshopScene : Scene
         Widget screen = Kit.Screen("Help");
         Widget panel = screen.Panel(
             "Panel",
-            Place.At(Dock.TopRight, 290, Inset + Row * Controls.Length + Footer, -Theme.Margin, -Theme.Margin),
+            Place.At(Dock.TopRight, width: 290, Inset + Row * Controls.Length + Footer, -Theme.Margin, -Theme.Margin),
             Theme.Glass
         );
         foreach ((int index, (string keys, string action)) in Controls.Index())

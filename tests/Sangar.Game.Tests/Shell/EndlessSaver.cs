@@ -1,10 +1,10 @@
 using Sangar.Content;
 using Sangar.Game.Shell;
 
-namespace Sangar.Game.Tests;
+namespace Sangar.Game.Tests.Shell;
 
 /// <summary>Run as a program, the tests save ever-changing records into a folder until they are killed.</summary>
-static class Program
+static class EndlessSaver
 {
     public const int RecordLength = 4000;
 

@@ -1,7 +1,7 @@
 namespace Sangar.Physics.Geometry;
 
 /// <summary>The vector arithmetic that System.Numerics lacks.</summary>
-internal static class Vectors
+static class VectorMaths
 {
     const float Tiny = 1e-20f;
 

@@ -1,6 +1,6 @@
 using Sangar.Content.Sound;
 
-namespace Sangar.Game.Tests.Sound;
+namespace Sangar.Game.Tests.Content;
 
 public sealed class SoundLibraryTests
 {
@@ -13,7 +13,7 @@ public sealed class SoundLibraryTests
         IEnumerable<SoundClip> clips = library
             .GetProperties()
             .Select(property => property.GetValue(null))
-            .SelectMany(value => value as IEnumerable<SoundClip> ?? [(SoundClip)value!]);
+            .Cast<SoundClip>();
 
         Assert.All(
             clips,

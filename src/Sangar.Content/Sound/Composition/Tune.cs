@@ -3,7 +3,7 @@ using Sangar.Content.Sound.Synthesis;
 namespace Sangar.Content.Sound.Composition;
 
 /// <summary>A looping piece in 6/8 time: lines of <see cref="Notation"/>, each repeated to fill its bars.</summary>
-sealed class Piece(Mode mode, float tonicHertz, float beatSeconds, int bars)
+sealed class Tune(Mode mode, float tonicHertz, float beatSeconds, int bars)
 {
     const float TailSeconds = 4; // room for the last notes and their reverberation, which wrap round to the start
     const float LoosenessSeconds = 0.007f; // players are never exactly on the beat
@@ -14,7 +14,7 @@ sealed class Piece(Mode mode, float tonicHertz, float beatSeconds, int bars)
 
     float Seconds => Beats * beatSeconds;
 
-    public Piece Play(Func<float, float, Signal> instrument, int octave, float gain, string line, int fromBar = 0) =>
+    public Tune Play(Func<float, float, Signal> instrument, int octave, float gain, string line, int fromBar = 0) =>
         AddPart(
             line,
             fromBar,
@@ -22,7 +22,7 @@ sealed class Piece(Mode mode, float tonicHertz, float beatSeconds, int bars)
             note => instrument(tonicHertz * mode.Ratio(note.Step + octave * Mode.Degrees), note.Length * beatSeconds)
         );
 
-    public Piece Drum(Func<char, Signal> drum, float gain, string line, int fromBar = 0) =>
+    public Tune Drum(Func<char, Signal> drum, float gain, string line, int fromBar = 0) =>
         AddPart(line, fromBar, gain, note => drum(note.Sign[0]));
 
     public SoundClip ToClip(string name, float loudness, float wet) =>
@@ -38,7 +38,7 @@ sealed class Piece(Mode mode, float tonicHertz, float beatSeconds, int bars)
             }
         );
 
-    Piece AddPart(string line, int fromBar, float gain, Func<Notation.Note, Signal> sound)
+    Tune AddPart(string line, int fromBar, float gain, Func<Notation.Note, Signal> sound)
     {
         int seed = parts.Count;
         parts.Add(mix => Perform(mix, line, fromBar, gain, sound, new Random(seed)));

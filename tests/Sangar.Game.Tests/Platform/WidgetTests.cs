@@ -1,6 +1,6 @@
 using static Sangar.Platform.Input.PointerChange;
 
-namespace Sangar.Game.Tests.Widgets;
+namespace Sangar.Game.Tests.Platform;
 
 public sealed class WidgetTests : StageTest
 {
