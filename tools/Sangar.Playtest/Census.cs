@@ -9,7 +9,9 @@ static class Census
 {
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts every scene, for keys and for touch, and looks through it and the templates that it names.</summary>
+    /// <summary>
+    /// Starts every scene, for keys and for touch, and looks through it and the templates that it names.
+    /// </summary>
     public static IEnumerable<string> Unused(Stage spent)
     {
         StageSetup setup = spent.Setup;

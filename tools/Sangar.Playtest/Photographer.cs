@@ -3,7 +3,9 @@ using static System.FormattableString;
 
 namespace Sangar.Playtest;
 
-/// <summary>Runs a stage's frames in a window, and saves a picture every few seconds. It draws only those frames.</summary>
+/// <summary>
+/// Runs a stage's frames in a window, and saves a picture every few seconds. It draws only those frames.
+/// </summary>
 sealed class Photographer(Stage stage, string folder) : IDisposable
 {
     const int FramesApart = 150;

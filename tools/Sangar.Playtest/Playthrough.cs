@@ -7,7 +7,9 @@ using static System.FormattableString;
 
 namespace Sangar.Playtest;
 
-/// <summary>One run of the bot through a level or the campaign, in a data folder of its own, and what came of it.</summary>
+/// <summary>
+/// One run of the bot through a level or the campaign, in a data folder of its own, and what came of it.
+/// </summary>
 public sealed class Playthrough : IDisposable
 {
     /// <summary>A bot that gets no further for this many seconds is stuck.</summary>

@@ -37,7 +37,9 @@ static class AdvertViews
         return screen.Owner;
     }
 
-    /// <summary>Holds the game still until it is closed. With a reward, it pays when its countdown has run out.</summary>
+    /// <summary>
+    /// Holds the game still until it is closed. With a reward, it pays when its countdown has run out.
+    /// </summary>
     public static void FullScreen(HouseAdvert advert, Action? onRewarded, Action onClosed)
     {
         Widget screen = Kit.Screen("Full-screen advert", FullScreenOrder).Entering();

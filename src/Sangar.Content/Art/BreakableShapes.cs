@@ -81,7 +81,9 @@ public static class BreakableShapes
             );
     }
 
-    /// <summary>A hollow jar a metre high. Each paint is a closed solid, since the cutter takes them one at a time.</summary>
+    /// <summary>
+    /// A hollow jar a metre high. Each paint is a closed solid, since the cutter takes them one at a time.
+    /// </summary>
     public static void Jar(MeshBuilder mesh, Paint glaze)
     {
         const float Wall = 0.035f;

@@ -41,7 +41,9 @@ public sealed partial class MeshBuilder
     public void Block(Vector3 foot, Vector3 size, Paint paint, float bevel = 0) =>
         Box(foot + Vectors.Up * (size.Y / 2), size, paint, bevel);
 
-    /// <summary>A box from one point to another: a plank, a strut, a limb. It tapers towards <paramref name="to"/>.</summary>
+    /// <summary>
+    /// A box from one point to another: a plank, a strut, a limb. It tapers towards <paramref name="to"/>.
+    /// </summary>
     public void Beam(Vector3 from, Vector3 to, float width, float height, Paint paint, float bevel = 0, float taper = 1)
     {
         using (At((from + to) / 2, Rotations.Looking(to - from)))

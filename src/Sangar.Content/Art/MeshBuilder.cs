@@ -42,7 +42,9 @@ public sealed partial class MeshBuilder(string name, int seed = 0)
                 * Matrix4x4.CreateTranslation(position)
         );
 
-    /// <summary>Mirrors x when <paramref name="side"/> is -1, so that a left half is written as the right one.</summary>
+    /// <summary>
+    /// Mirrors x when <paramref name="side"/> is -1, so that a left half is written as the right one.
+    /// </summary>
     public Scope Side(int side) => Within(Matrix4x4.CreateScale(side, 1, 1));
 
     /// <summary>A vertex with a normal of its own, for smooth surfaces; gives its index.</summary>
@@ -68,7 +70,9 @@ public sealed partial class MeshBuilder(string name, int seed = 0)
     public void Face(Paint paint, params ReadOnlySpan<Vector3> corners) =>
         Fan(paint, NormalOf(corners), corners, isReversed: false);
 
-    /// <summary>A flat convex face that looks towards <paramref name="outward"/>, whichever way its corners run.</summary>
+    /// <summary>
+    /// A flat convex face that looks towards <paramref name="outward"/>, whichever way its corners run.
+    /// </summary>
     public void FaceTowards(Vector3 outward, Paint paint, params ReadOnlySpan<Vector3> corners)
     {
         Vector3 normal = NormalOf(corners);
@@ -76,7 +80,9 @@ public sealed partial class MeshBuilder(string name, int seed = 0)
         Fan(paint, isReversed ? -normal : normal, corners, isReversed);
     }
 
-    /// <summary>A leaf or a cloth, seen from both sides. Both are lit partly from above, as if light came through.</summary>
+    /// <summary>
+    /// A leaf or a cloth, seen from both sides. Both are lit partly from above, as if light came through.
+    /// </summary>
     public void Sheet(Paint paint, params ReadOnlySpan<Vector3> corners)
     {
         Vector3 normal = NormalOf(corners);
@@ -88,7 +94,9 @@ public sealed partial class MeshBuilder(string name, int seed = 0)
     public Mesh Build() =>
         new([.. positions], [.. normals], [.. uvs], [.. triangles]) { Name = name, Paints = [.. paints] };
 
-    /// <summary>A submesh and a material for each paint: for a mesh that is to be cut, which loses vertex paints.</summary>
+    /// <summary>
+    /// A submesh and a material for each paint: for a mesh that is to be cut, which loses vertex paints.
+    /// </summary>
     public (Mesh Mesh, Material[] Materials) BuildByPaint()
     {
         IGrouping<Paint, int[]>[] groups = [.. triangles.Chunk(3).GroupBy(triangle => paints[triangle[0]])];

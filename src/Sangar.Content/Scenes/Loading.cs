@@ -9,7 +9,9 @@ namespace Sangar.Content.Scenes;
 /// <summary>The scene between any two others: where the player is going, a tip, and how long it will be.</summary>
 public sealed class Loading : Scene
 {
-    /// <summary>The wait's ten game seconds take two and a half real ones, however the last scene left the clock.</summary>
+    /// <summary>
+    /// The wait's ten game seconds take two and a half real ones, however the last scene left the clock.
+    /// </summary>
     const float TimeScale = 4;
 
     protected override void Build()

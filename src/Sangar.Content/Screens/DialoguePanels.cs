@@ -4,7 +4,9 @@ using Sangar.Game.Missions.Tracks;
 
 namespace Sangar.Content.Screens;
 
-/// <summary>The panels that lines are spoken on: the player's at the bottom of the window, others' over their heads.</summary>
+/// <summary>
+/// The panels that lines are spoken on: the player's at the bottom of the window, others' over their heads.
+/// </summary>
 static class DialoguePanels
 {
     const float Inset = 20;

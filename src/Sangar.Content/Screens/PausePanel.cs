@@ -4,7 +4,9 @@ using Sangar.Game.Shell;
 
 namespace Sangar.Content.Screens;
 
-/// <summary>The panel that stops the clock, with the settings beside its buttons, and the button that opens it.</summary>
+/// <summary>
+/// The panel that stops the clock, with the settings beside its buttons, and the button that opens it.
+/// </summary>
 public sealed class PausePanel
 {
     public PausePanel(Widget hud, Widget pages, Action leave)

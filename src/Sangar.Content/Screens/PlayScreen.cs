@@ -105,7 +105,9 @@ public sealed class PlayScreen
         return target.Add(Hud.Marker(markers)).Hidden().Owner;
     }
 
-    /// <summary>A button over a place in the world, pressed with E or a finger. Switch its object off to take it away.</summary>
+    /// <summary>
+    /// A button over a place in the world, pressed with E or a finger. Switch its object off to take it away.
+    /// </summary>
     public Virtual_Button WorldButton(
         Wording caption,
         Vector3 position,

@@ -2,7 +2,9 @@ using Sangar.Game.Player;
 
 namespace Sangar.Content.Screens;
 
-/// <summary>The on-screen controls: a floating stick for the left thumb, and looking and buttons for the right.</summary>
+/// <summary>
+/// The on-screen controls: a floating stick for the left thumb, and looking and buttons for the right.
+/// </summary>
 static class TouchControls
 {
     const float StickReach = 64;

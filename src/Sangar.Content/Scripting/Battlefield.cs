@@ -3,7 +3,9 @@ using Sangar.Content.Templates;
 
 namespace Sangar.Content.Scripting;
 
-/// <summary>Stands things to hide behind, square to the enemy, and gives a fight the cover nodes that go with them.</summary>
+/// <summary>
+/// Stands things to hide behind, square to the enemy, and gives a fight the cover nodes that go with them.
+/// </summary>
 /// <param name="fight">The wave or ambush whose soldiers take the cover.</param>
 /// <param name="enemy">Roughly where the other side will be.</param>
 public sealed class Battlefield(Site site, Component fight, Vector3 enemy)

@@ -16,7 +16,9 @@ public static class Demolition
     /// <summary>Ends when the player presses the world button at the place.</summary>
     public static void EndsByPlanting(this Beat beat, Vector3 at) => beat.Button(Plant, at).Wire(beat.End);
 
-    /// <summary>Lights a charge as the beat begins. The blast ends the beat, or kills a player within its reach.</summary>
+    /// <summary>
+    /// Lights a charge as the beat begins. The blast ends the beat, or kills a player within its reach.
+    /// </summary>
     public static void EndsWithBlast(this Beat beat, Vector3 at, float fuseSeconds, float reach)
     {
         SceneObject charge = beat.Root.Child("Charge", at);

@@ -21,7 +21,9 @@ public sealed class Mission
     /// <summary>Tells the beats from the other switches.</summary>
     public const string BeatTag = "Beat";
 
-    /// <summary>The length of an unplayed record's lists. A restore ignores what is too much, and refuses too little.</summary>
+    /// <summary>
+    /// The length of an unplayed record's lists. A restore ignores what is too much, and refuses too little.
+    /// </summary>
     const int MostSaved = 48;
 
     readonly SceneObject script = new("Script");
@@ -66,7 +68,9 @@ public sealed class Mission
     public BackgroundMusicController Music { get; }
     public Checkpoint Checkpoint { get; }
 
-    /// <summary>The record of a level that nobody has played yet: its first switch is on, and nothing is done.</summary>
+    /// <summary>
+    /// The record of a level that nobody has played yet: its first switch is on, and nothing is done.
+    /// </summary>
     public static SaveData Unplayed(string sceneName, Vector3 position, float yaw) =>
         new()
         {
@@ -103,7 +107,9 @@ public sealed class Mission
         return beat;
     }
 
-    /// <summary>The next beat as a quiet walk to a goal, from which a player who dies further on starts again.</summary>
+    /// <summary>
+    /// The next beat as a quiet walk to a goal, from which a player who dies further on starts again.
+    /// </summary>
     public Beat Approach(string name, Wording objective, Vector3 goal)
     {
         Beat beat = Next(name);
@@ -116,7 +122,9 @@ public sealed class Mission
     /// <summary>Gives a call that opens the gate for good.</summary>
     public Action Opens(Gate gate) => Lasting("Gate open", gate.Open);
 
-    /// <summary>Gives a call that brings the effects about for good: a restore of a later checkpoint repeats them.</summary>
+    /// <summary>
+    /// Gives a call that brings the effects about for good: a restore of a later checkpoint repeats them.
+    /// </summary>
     public Action Lasting(string name, params ReadOnlySpan<Action> effects)
     {
         SceneObject milestone = NewSwitch(name, new SceneEvent(effects));

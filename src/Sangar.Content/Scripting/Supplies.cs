@@ -21,7 +21,9 @@ public static class Supplies
     static readonly Template Crate = Piece.Of("Ammunition crate", Substance.Wood, DrawCrate);
     static readonly Mesh Rounds = MeshBuilder.Make("Rounds", DrawRounds);
 
-    /// <summary>An open crate that is emptied by walking up to it. Dying fills again those emptied since the checkpoint.</summary>
+    /// <summary>
+    /// An open crate that is emptied by walking up to it. Dying fills again those emptied since the checkpoint.
+    /// </summary>
     public static void AmmoCrate(this Mission mission, Vector3 at, float yaw = 0)
     {
         SceneObject crate = Crate.Spawn(at, Rotations.Euler(yaw: yaw));

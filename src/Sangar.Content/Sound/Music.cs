@@ -3,10 +3,13 @@ using static Sangar.Content.Sound.Composition.Instruments;
 
 namespace Sangar.Content.Sound;
 
-/// <summary>The score, as seamless loops written in <see cref="Notation"/>. A level's two pieces share a tonic.</summary>
+/// <summary>
+/// The score, as seamless loops written in <see cref="Notation"/>. A level's two pieces share a tonic.
+/// </summary>
 public static class Music
 {
-    const float C3 = 130.81f; // hertz
+    // The tonics, in hertz.
+    const float C3 = 130.81f;
     const float D3 = 146.83f;
     const float E3 = 164.81f;
 

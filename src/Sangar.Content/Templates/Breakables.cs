@@ -196,7 +196,9 @@ public static class Breakables
         );
     }
 
-    /// <summary>A lump of masonry, switched off. Switch it on and it flies from where it is: debris from a blast.</summary>
+    /// <summary>
+    /// A lump of masonry, switched off. Switch it on and it flies from where it is: debris from a blast.
+    /// </summary>
     public static SceneObject Boulder(Vector3 at, Vector3 velocity, float radius = 0.4f, float mass = 400)
     {
         var boulder = new SceneObject("Boulder");

@@ -8,9 +8,7 @@ namespace Sangar.Content.Templates;
 /// <summary>The raiders' gunship. Shots do it no harm; the player outruns its aim, or hides.</summary>
 public static class Helicopters
 {
-    /// <summary>
-    /// It sets off when switched on, and fires after <see cref="Helicopter.SetShooting"/>.
-    /// </summary>
+    /// <summary>It sets off when switched on, and fires after <see cref="Helicopter.SetShooting"/>.</summary>
     /// <param name="hoverOffset">From the player, in world axes; about 14 m up and 26 m away looks right.</param>
     public static Helicopter Hunting(Transform player, Vector3 position, Vector3 hoverOffset)
     {

@@ -2,7 +2,9 @@ using Sangar.Game.Player;
 
 namespace Sangar.Game.Fracture;
 
-/// <summary>Sounds and flashes for a while after any part of a car is hit. A hit on the glass also takes it out.</summary>
+/// <summary>
+/// Sounds and flashes for a while after any part of a car is hit. A hit on the glass also takes it out.
+/// </summary>
 public sealed class CarAlarm : Component
 {
     /// <summary>What the parts that shatter are called.</summary>

@@ -2,7 +2,9 @@ using Project.Scripts.Utils;
 
 namespace Project.Scripts.Fractures;
 
-/// <summary>Keeps a fractured object's chunks frozen, and lets go of those that no longer hang on a pinned one.</summary>
+/// <summary>
+/// Keeps a fractured object's chunks frozen, and lets go of those that no longer hang on a pinned one.
+/// </summary>
 public sealed class ChunkGraphManager : Component
 {
     internal static readonly Colour Yellow = new(1, 0.92156863f, 0.015686275f);
@@ -48,7 +50,9 @@ public sealed class ChunkGraphManager : Component
         }
     }
 
-    /// <summary>Adds to <paramref name="visited"/> all of <paramref name="search"/> that links lead to from a node.</summary>
+    /// <summary>
+    /// Adds to <paramref name="visited"/> all of <paramref name="search"/> that links lead to from a node.
+    /// </summary>
     public static void Traverse(ChunkNode o, HashSet<ChunkNode> search, HashSet<ChunkNode> visited)
     {
         if (!search.Contains(o) || !visited.Add(o))

@@ -2,7 +2,9 @@ using Project.Scripts.Utils;
 
 namespace Project.Scripts.Fractures;
 
-/// <summary>One chunk of a fractured object: it knows its neighbours from its joints, and holds still while frozen.</summary>
+/// <summary>
+/// One chunk of a fractured object: it knows its neighbours from its joints, and holds still while frozen.
+/// </summary>
 public sealed class ChunkNode : Component
 {
     public readonly HashSet<ChunkNode> Neighbours = [];

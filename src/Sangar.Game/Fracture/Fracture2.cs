@@ -4,10 +4,14 @@ using Sangar.Game.Slicing;
 
 namespace Project.Scripts.Fractures;
 
-/// <summary>Cuts a scene object into Voronoi chunks, joins those that touch, pins some, and hands them to a graph.</summary>
+/// <summary>
+/// Cuts a scene object into Voronoi chunks, joins those that touch, pins some, and hands them to a graph.
+/// </summary>
 public static class Fracture2
 {
-    /// <summary>Metres from a chunk's corner, or from a face of the bounds, within which a collider touches it.</summary>
+    /// <summary>
+    /// Metres from a chunk's corner, or from a face of the bounds, within which a collider touches it.
+    /// </summary>
     const float TouchRadius = 0.01f;
 
     /// <summary>The source is left as it is. When it yields no chunk, that is logged and nothing is made.</summary>
@@ -160,7 +164,9 @@ public static class Fracture2
         return chunk;
     }
 
-    /// <summary>Gives every other body at one of the chunk's corners a joint to it; so two chunks get one each.</summary>
+    /// <summary>
+    /// Gives every other body at one of the chunk's corners a joint to it; so two chunks get one each.
+    /// </summary>
     public static void ConnectTouchingChunks(SceneObject chunk, float jointBreakForce, float touchRadius)
     {
         List<Body> touching = [];

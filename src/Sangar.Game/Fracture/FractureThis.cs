@@ -1,6 +1,8 @@
 namespace Project.Scripts.Fractures;
 
-/// <summary>Replaces its object, when the scene starts, with chunks that hold together until they are knocked apart.</summary>
+/// <summary>
+/// Replaces its object, when the scene starts, with chunks that hold together until they are knocked apart.
+/// </summary>
 public sealed class FractureThis : Component
 {
     public Anchor anchor = Anchor.Bottom;

@@ -14,7 +14,9 @@ public sealed class MeshModifier : Component
     // Read by nothing.
     public readonly Random rng = new();
 
-    /// <summary>Hides the object, and returns a root with a group of Voronoi fragments for each of its submeshes.</summary>
+    /// <summary>
+    /// Hides the object, and returns a root with a group of Voronoi fragments for each of its submeshes.
+    /// </summary>
     public static SceneObject CreateVoroni(SceneObject FracturObject, int FragmentCount, Material? InsideMaterial)
     {
         SceneObject root = ScaledRoot(FracturObject);

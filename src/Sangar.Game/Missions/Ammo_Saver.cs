@@ -70,6 +70,8 @@ public sealed class Ammo_Saver : SaveEvent
     static IEnumerable<KTV_FPS_Weapon> OwnedWeapons(KTV_FPS_Inventory inventory) =>
         inventory.Inventory.Select(index => inventory.Weapons[index]).Distinct();
 
-    /// <summary>An advert's reward is a downloaded number, which must not wrap the stock round to less than nothing.</summary>
+    /// <summary>
+    /// An advert's reward is a downloaded number, which must not wrap the stock round to less than nothing.
+    /// </summary>
     static int Sum(int rounds, int more) => int.CreateSaturating(Math.Max(0, (long)rounds + more));
 }

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Missions;
 
-/// <summary>A dialogue panel. A level has one for the player and one for speakers, shared by its conversations.</summary>
+/// <summary>
+/// A dialogue panel. A level has one for the player and one for speakers, shared by its conversations.
+/// </summary>
 public sealed class DialogeSegment : WidgetPart
 {
     public PushButton NextButton = null!;

@@ -8,7 +8,9 @@ namespace Sangar.Game.Missions;
 /// </summary>
 public sealed class DlialogeManager : Component
 {
-    /// <summary>Seconds for each character typed. A routine resumes once a frame at most, so it is one a frame.</summary>
+    /// <summary>
+    /// Seconds for each character typed. A routine resumes once a frame at most, so it is one a frame.
+    /// </summary>
     public const float TimerPerChar = 0.01f;
 
     /// <summary>Seconds for which a line stays once it is typed.</summary>
@@ -99,7 +101,9 @@ public sealed class DlialogeManager : Component
         CharacterDialogeSegment.Owner.Switch(false);
     }
 
-    /// <summary>Takes the scene's first two panels, hidden as they usually are: the speakers', then the player's.</summary>
+    /// <summary>
+    /// Takes the scene's first two panels, hidden as they usually are: the speakers', then the player's.
+    /// </summary>
     [EditorCommand("Catch Dialoges")]
     public void CatchDialoges()
     {

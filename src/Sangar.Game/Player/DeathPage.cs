@@ -1,6 +1,8 @@
 namespace Sangar.Game.Player;
 
-/// <summary>The fail page: it slows the game, fades in a panel and then the cause, and last offers its buttons.</summary>
+/// <summary>
+/// The fail page: it slows the game, fades in a panel and then the cause, and last offers its buttons.
+/// </summary>
 public sealed class DeathPage : Component
 {
     /// <summary>Must be above 0, because the fades run on game time.</summary>

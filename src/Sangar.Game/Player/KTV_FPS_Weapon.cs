@@ -107,7 +107,9 @@ public sealed partial class KTV_FPS_Weapon : Component
             Animator.Set("Reload", true);
     }
 
-    /// <summary>Moves rounds from the reserve, and ends the reload once the magazine is full or they run short.</summary>
+    /// <summary>
+    /// Moves rounds from the reserve, and ends the reload once the magazine is full or they run short.
+    /// </summary>
     public void ReloadBullet()
     {
         bool runsShort = Reserve < BulletToReload;

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Player;
 
-/// <summary>The level's objectives. One that is shown has an entry on the screen, and its targets switched on.</summary>
+/// <summary>
+/// The level's objectives. One that is shown has an entry on the screen, and its targets switched on.
+/// </summary>
 public sealed class ObjectiveController : Component
 {
     public sealed class Objetive

@@ -11,7 +11,9 @@ sealed class AdvertChain(AdvertRequest request, AdvertChain.ShowStep show, Actio
 
     int CurrentTryingCount = AdvertSettings.MaxTryingCount;
 
-    /// <summary>Is given the response id once, when the answer arrives, however often the show is then repeated.</summary>
+    /// <summary>
+    /// Is given the response id once, when the answer arrives, however often the show is then repeated.
+    /// </summary>
     public Action<string>? OnAnswer { get; init; }
 
     public void Start() => Advert_Initilizer.Initilize(Request, FailedAction);

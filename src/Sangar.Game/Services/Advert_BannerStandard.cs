@@ -29,7 +29,9 @@ public sealed class Advert_BannerStandard : Component
             OnlineServices.Adverts.DestroyBanner(ResponseId);
     }
 
-    /// <summary>An answer that comes after the component has gone is dropped, since nothing could take it down.</summary>
+    /// <summary>
+    /// An answer that comes after the component has gone is dropped, since nothing could take it down.
+    /// </summary>
     void Show(string id, Action<string> onError)
     {
         if (this.Exists())

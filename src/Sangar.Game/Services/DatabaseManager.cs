@@ -5,7 +5,9 @@ using static System.FormattableString;
 
 namespace Sangar.Game.Services;
 
-/// <summary>A client of the leaderboard service. Every outcome goes to the log; nothing in the game calls it yet.</summary>
+/// <summary>
+/// A client of the leaderboard service. Every outcome goes to the log; nothing in the game calls it yet.
+/// </summary>
 public sealed class DatabaseManager : Component
 {
     public sealed class ScoreData

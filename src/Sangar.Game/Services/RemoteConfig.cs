@@ -2,7 +2,9 @@ using Sangar.Game.Shell;
 
 namespace Sangar.Game.Services;
 
-/// <summary>Fetches the constants that can be changed without a new build. Whatever goes wrong, the game goes on.</summary>
+/// <summary>
+/// Fetches the constants that can be changed without a new build. Whatever goes wrong, the game goes on.
+/// </summary>
 public sealed class RemoteConfig : Component
 {
     const string Separator = "(KTV_JsonData)";

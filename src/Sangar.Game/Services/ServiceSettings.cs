@@ -21,7 +21,9 @@ public sealed class ServiceSettings
     public string GetScoresUrl = "";
     public string SigningKey = "";
 
-    /// <summary>Reads a JSON object whose keys are these fields; those that it leaves out keep their defaults.</summary>
+    /// <summary>
+    /// Reads a JSON object whose keys are these fields; those that it leaves out keep their defaults.
+    /// </summary>
     /// <exception cref="InvalidDataException">Says what is wrong with the file, and never quotes a value.</exception>
     public static ServiceSettings Load(string path)
     {

@@ -2,7 +2,9 @@ using Sangar.Game.Shell;
 
 namespace Sangar.Game.Services;
 
-/// <summary>The advert timer: raises its event again and again, at the interval that the remote constants give.</summary>
+/// <summary>
+/// The advert timer: raises its event again and again, at the interval that the remote constants give.
+/// </summary>
 public sealed class TimeEvent : Component
 {
     public SceneEvent Event = new();

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Shell;
 
-/// <summary>Plays a scene's music on the speakers of its object and those below, cross-fading from track to track.</summary>
+/// <summary>
+/// Plays a scene's music on the speakers of its object and those below, cross-fading from track to track.
+/// </summary>
 public sealed class BackgroundMusicController : Component
 {
     public List<SoundClip> MusicClips = [];

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Shell;
 
-/// <summary>Makes the button on its object lead to the checkpoint's scene, or dims its text when there is none.</summary>
+/// <summary>
+/// Makes the button on its object lead to the checkpoint's scene, or dims its text when there is none.
+/// </summary>
 public sealed class ContinueButton : Component
 {
     const float DimmedAlpha = 0.1f;

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Shell;
 
-/// <summary>Fades an image, a text or both in, holds them and fades them out. Each raises the events for itself.</summary>
+/// <summary>
+/// Fades an image, a text or both in, holds them and fades them out. Each raises the events for itself.
+/// </summary>
 public sealed class Fader : Component
 {
     /// <summary>Alpha a second of game time, as is <see cref="FadeOutSpeed"/>.</summary>
@@ -59,7 +61,9 @@ public sealed class Fader : Component
         return Fade(image, ImageColor, a);
     }
 
-    /// <summary>The text is not made clear first, so one that is opaque already skips its fade-in and goes out at a stroke.</summary>
+    /// <summary>
+    /// The text is not made clear first, so one that is opaque already skips its fade-in and goes out at a stroke.
+    /// </summary>
     IEnumerator<Wait> FadeText(Label text)
     {
         text.Owner.Switch(true);

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Shell;
 
-/// <summary>The settings page: it shows the settings on its controls, and stores and applies each change at once.</summary>
+/// <summary>
+/// The settings page: it shows the settings on its controls, and stores and applies each change at once.
+/// </summary>
 public sealed partial class SettingsUI : Component
 {
     public static SettingsData SettingData;

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Slicing;
 
-/// <summary>A free camera for trying things out: the mouse turns it, and W, A, S and D push its parent's body.</summary>
+/// <summary>
+/// A free camera for trying things out: the mouse turns it, and W, A, S and D push its parent's body.
+/// </summary>
 public sealed class CameraController : Component
 {
     /// <summary>The mouse is ignored this long, because capturing the cursor makes it jump.</summary>

@@ -7,7 +7,9 @@ public sealed class FragmentData
 {
     public List<MeshVertex> Vertices;
 
-    /// <summary>The vertices of the newest cut face. Triangles address them as following <see cref="Vertices"/>.</summary>
+    /// <summary>
+    /// The vertices of the newest cut face. Triangles address them as following <see cref="Vertices"/>.
+    /// </summary>
     public List<MeshVertex> CutVertices;
 
     public List<Material?> Materials;

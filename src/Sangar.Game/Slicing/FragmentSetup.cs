@@ -1,6 +1,8 @@
 namespace Sangar.Game.Slicing;
 
-/// <summary>What everything that breaks an object up makes first: a parent for the fragments, and their template.</summary>
+/// <summary>
+/// What everything that breaks an object up makes first: a parent for the fragments, and their template.
+/// </summary>
 internal static class FragmentSetup
 {
     /// <summary>An unscaled object beside the source, in its pose, named after it.</summary>
@@ -29,7 +31,9 @@ internal static class FragmentSetup
         return template;
     }
 
-    /// <summary>A template whose body is damped and falls as the source's does; a frozen one has none of its speed.</summary>
+    /// <summary>
+    /// A template whose body is damped and falls as the source's does; a frozen one has none of its speed.
+    /// </summary>
     public static SceneObject TemplateWithBody(
         SceneObject source,
         string name,

@@ -70,7 +70,9 @@ public static class Fragmenter
             CutOldest(pieces, options);
     }
 
-    /// <summary>A copy of the template that shows a piece where it was in the source, with a collider round it.</summary>
+    /// <summary>
+    /// A copy of the template that shows a piece where it was in the source, with a collider round it.
+    /// </summary>
     internal static SceneObject Embody(
         Mesh piece,
         int number,

@@ -3,7 +3,9 @@ namespace Sangar.Game.Slicing;
 /// <summary>The tests on points, segments and planes that the slicer and the triangulators share.</summary>
 public static class MathUtils
 {
-    /// <summary>Points nearer than this, in the mesh's units, are one point; a vector no longer has no direction.</summary>
+    /// <summary>
+    /// Points nearer than this, in the mesh's units, are one point; a vector no longer has no direction.
+    /// </summary>
     public const float Tolerance = 1e-5f;
 
     public const float ToleranceSquared = Tolerance * Tolerance;
@@ -19,7 +21,9 @@ public static class MathUtils
         return length > Tolerance ? vector / length : Vector3.Zero;
     }
 
-    /// <summary>Whether the segment ab meets the plane through p0 with normal n: at x, the fraction s along it.</summary>
+    /// <summary>
+    /// Whether the segment ab meets the plane through p0 with normal n: at x, the fraction s along it.
+    /// </summary>
     public static bool LinePlaneIntersection(Vector3 a, Vector3 b, Vector3 n, Vector3 p0, out Vector3 x, out float s)
     {
         (x, s) = (Vector3.Zero, 0);

@@ -30,7 +30,9 @@ public static class MeshSlicer
         FillCutFaces(topSlice, bottomSlice, -sliceNormal, textureScale, textureOffset);
     }
 
-    /// <summary>Deals one pass's triangles out to the halves. <paramref name="side"/> is true for a top vertex.</summary>
+    /// <summary>
+    /// Deals one pass's triangles out to the halves. <paramref name="side"/> is true for a top vertex.
+    /// </summary>
     public static void SplitTriangles(
         FragmentData meshData,
         FragmentData topSlice,

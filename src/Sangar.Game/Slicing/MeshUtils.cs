@@ -1,6 +1,8 @@
 namespace Sangar.Game.Slicing;
 
-/// <summary>Reads and writes meshes as <see cref="MeshVertex"/> records, and splits them into connected pieces.</summary>
+/// <summary>
+/// Reads and writes meshes as <see cref="MeshVertex"/> records, and splits them into connected pieces.
+/// </summary>
 public static class MeshUtils
 {
     /// <summary>What every mesh written here holds for a vertex, in the order of <see cref="MeshVertex"/>.</summary>

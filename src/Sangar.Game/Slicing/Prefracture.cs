@@ -1,6 +1,8 @@
 namespace Sangar.Game.Slicing;
 
-/// <summary>Cuts its object into frozen fragments while the level is authored, so that breaking it costs no cuts.</summary>
+/// <summary>
+/// Cuts its object into frozen fragments while the level is authored, so that breaking it costs no cuts.
+/// </summary>
 [Requires(typeof(Model), typeof(Body))]
 public sealed class Prefracture : Component
 {

@@ -168,7 +168,9 @@ public class Triangulator
         }
     }
 
-    /// <summary>Flips the edge of t1 that faces p, if it breaks the rule. t3 and t4 are t2's other neighbours.</summary>
+    /// <summary>
+    /// Flips the edge of t1 that faces p, if it breaks the rule. t3 and t4 are t2's other neighbours.
+    /// </summary>
     bool SwapQuadDiagonalIfNeeded(int p, int t1, int t2, out int t3, out int t4)
     {
         int first = (FindSharedEdge(t2, t1, out int shared) ? shared : E31) - E12;
@@ -191,7 +193,9 @@ public class Triangulator
         return true;
     }
 
-    /// <summary>Cline and Renka's test: whether the angles at v3 and v4 over the diagonal v1-v2 exceed a half turn.</summary>
+    /// <summary>
+    /// Cline and Renka's test: whether the angles at v3 and v4 over the diagonal v1-v2 exceed a half turn.
+    /// </summary>
     protected static bool SwapTest(Vector2 v1, Vector2 v2, Vector2 v3, Vector2 v4)
     {
         double cosA = Spread(v3, v1, v2);

@@ -89,7 +89,9 @@ sealed class FrozenLoads
         public float Pressure;
         public Vector3 Recoil;
 
-        /// <summary>Limits the sum of the recoils too, or each rank of chunks would throw the next one faster.</summary>
+        /// <summary>
+        /// Limits the sum of the recoils too, or each rank of chunks would throw the next one faster.
+        /// </summary>
         public float FastestStriker;
     }
 }

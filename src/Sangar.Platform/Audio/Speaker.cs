@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Audio;
 
-/// <summary>Plays sounds from its object's place. It keeps only the state; the host reads it and makes the noise.</summary>
+/// <summary>
+/// Plays sounds from its object's place. It keeps only the state; the host reads it and makes the noise.
+/// </summary>
 public sealed class Speaker : Component
 {
     public SoundClip? Clip;

@@ -7,14 +7,18 @@ public static class LevelTools
 {
     const BindingFlags Methods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>A line for each object that offers commands, switched on or not: its address, then their names.</summary>
+    /// <summary>
+    /// A line for each object that offers commands, switched on or not: its address, then their names.
+    /// </summary>
     public static IEnumerable<string> ListCommands() =>
         from entry in SceneSnapshot.Addresses()
         let names = NamesOfCommands(entry.Key)
         where names.Length > 0
         select $"{entry.Value}: {names}";
 
-    /// <summary>Runs a command on the authoring seed, and returns a line for each thing that it logged or changed.</summary>
+    /// <summary>
+    /// Runs a command on the authoring seed, and returns a line for each thing that it logged or changed.
+    /// </summary>
     /// <param name="address">As it is listed; or the end of that, such as a name, if only one object fits.</param>
     /// <exception cref="ArgumentException">No one object offers that command.</exception>
     public static List<string> RunCommand(string address, string command)

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Sangar.Platform.Editor;
 
-/// <summary>The open scene's objects and values, and the saved files, so that the level tools can say what a command changed.</summary>
+/// <summary>
+/// The open scene's objects and values, and the saved files, so that the level tools can say what a command changed.
+/// </summary>
 sealed class SceneSnapshot
 {
     /// <summary>Records within records are described this deep.</summary>
@@ -16,7 +18,9 @@ sealed class SceneSnapshot
 
     public SceneSnapshot() => values = addresses.Keys.ToDictionary(item => item, ValuesOf);
 
-    /// <summary>Every object's path, in hierarchy order. Siblings of one name are told apart as "Crate", "Crate#2".</summary>
+    /// <summary>
+    /// Every object's path, in hierarchy order. Siblings of one name are told apart as "Crate", "Crate#2".
+    /// </summary>
     public static Dictionary<SceneObject, string> Addresses()
     {
         Dictionary<SceneObject, string> addresses = [];

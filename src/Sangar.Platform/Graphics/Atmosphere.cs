@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Graphics;
 
-/// <summary>A scene's sun, sky and haze. Lights are linear and may exceed 1; the defaults are a desert afternoon.</summary>
+/// <summary>
+/// A scene's sun, sky and haze. Lights are linear and may exceed 1; the defaults are a desert afternoon.
+/// </summary>
 public sealed class Atmosphere : Component
 {
     public Vector3 TowardsSun = Vector3.Normalize(new(-0.74f, 0.46f, 0.44f));

@@ -6,7 +6,9 @@ public static class Display
     /// <summary>In pixels. The host keeps it true; without a window it stays at 1280 by 720.</summary>
     public static Vector2 Size { get; set; }
 
-    /// <summary>The pixels asked for the 3D picture; none for the window's own. The interface is always sharp.</summary>
+    /// <summary>
+    /// The pixels asked for the 3D picture; none for the window's own. The interface is always sharp.
+    /// </summary>
     public static (int Width, int Height)? Resolution { get; private set; }
 
     /// <summary>How far away small things are still drawn, as a factor.</summary>

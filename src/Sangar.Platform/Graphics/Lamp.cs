@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Graphics;
 
-/// <summary>A fixed light, such as a street lamp or a fire, that the renderer bakes into what stands round it.</summary>
+/// <summary>
+/// A fixed light, such as a street lamp or a fire, that the renderer bakes into what stands round it.
+/// </summary>
 public sealed class Lamp : Component
 {
     /// <summary>Linear light close to the lamp; it falls to nothing at <see cref="Range"/> metres.</summary>

@@ -7,7 +7,9 @@ public sealed class Model : Component
     public Material?[] Materials = [Material.Painted];
     public bool CastsShadow = true;
 
-    /// <summary>For a fragment: metres across the thing it is part of. It is drawn from as far away as that would be.</summary>
+    /// <summary>
+    /// For a fragment: metres across the thing it is part of. It is drawn from as far away as that would be.
+    /// </summary>
     public float WholeSize;
 
     [NotCopied]

@@ -36,7 +36,9 @@ public sealed class Particles : Component
 
     protected override void SwitchedOn() => startedAt = Clock.Now;
 
-    /// <summary>Three numbers within -1..1, fixed by the particle, the purpose and the moment that the effect began.</summary>
+    /// <summary>
+    /// Three numbers within -1..1, fixed by the particle, the purpose and the moment that the effect began.
+    /// </summary>
     Vector3 Chance(int particle, int purpose)
     {
         uint bits = (uint)(particle * 4 + purpose) * 0x9E3779B1 + (uint)(long)(startedAt * 6000);

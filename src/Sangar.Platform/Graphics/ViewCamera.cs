@@ -9,7 +9,9 @@ public sealed class ViewCamera : Component
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView = 60;
 
-    /// <summary>Layers drawn over the world, so that a weapon never pokes into a wall. Other cameras leave them out.</summary>
+    /// <summary>
+    /// Layers drawn over the world, so that a weapon never pokes into a wall. Other cameras leave them out.
+    /// </summary>
     public LayerSet HandLayers;
 
     Vector3 kick;

@@ -23,7 +23,9 @@ public static class Devices
     /// <summary>What the scene asks for.</summary>
     public static CursorHold Cursor { get; set; }
 
-    /// <summary>What the window should do: a panel that needs the pointer, or a loss of focus, frees the cursor.</summary>
+    /// <summary>
+    /// What the window should do: a panel that needs the pointer, or a loss of focus, frees the cursor.
+    /// </summary>
     public static CursorHold CursorInForce => hasFocus && PointerClaims == 0 ? Cursor : CursorHold.None;
 
     /// <summary>How many panels need the pointer. While any does, the mouse reaches only the interface.</summary>
@@ -55,7 +57,9 @@ public static class Devices
         (hasFocus, Cursor, PointerClaims) = (true, CursorHold.None, 0);
     }
 
-    /// <summary>The release of a key that is held while the focus goes is never reported, so all are let go now.</summary>
+    /// <summary>
+    /// The release of a key that is held while the focus goes is never reported, so all are let go now.
+    /// </summary>
     internal static void SetFocus(bool isFocused)
     {
         hasFocus = isFocused;

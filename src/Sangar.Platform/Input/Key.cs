@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Input;
 
-/// <summary>The keys that the game uses, by their place on the keyboard whatever the layout, and the mouse buttons.</summary>
+/// <summary>
+/// The keys that the game uses, by their place on the keyboard whatever the layout, and the mouse buttons.
+/// </summary>
 public enum Key
 {
     None,

@@ -15,7 +15,9 @@ public sealed class Mesh(Vector3[] positions, Vector3[] normals, Vector2[] uvs, 
     public Vector2[] Uvs => uvs;
     public IReadOnlyList<int[]> Submeshes => submeshes;
 
-    /// <summary>A look for each vertex, so that a many-coloured thing is one submesh. Absent, the material gives it.</summary>
+    /// <summary>
+    /// A look for each vertex, so that a many-coloured thing is one submesh. Absent, the material gives it.
+    /// </summary>
     public Paint[]? Paints { get; init; }
 
     /// <summary>False for a mesh that is only to be drawn, and not to be cut.</summary>

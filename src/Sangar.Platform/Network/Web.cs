@@ -6,7 +6,9 @@ namespace Sangar.Platform.Network;
 /// </summary>
 public static class Web
 {
-    /// <summary>The one address that is answered in-process, with success. Its domain is reserved never to exist.</summary>
+    /// <summary>
+    /// The one address that is answered in-process, with success. Its domain is reserved never to exist.
+    /// </summary>
     public const string OwnAddress = "https://sangar.invalid/";
 
     public const int MostAnswerBytes = 1 << 20;
@@ -32,7 +34,9 @@ public static class Web
             keepsBody: true
         );
 
-    /// <summary>Hands a web address to the system. Nothing else is handed over, since the system would run it.</summary>
+    /// <summary>
+    /// Hands a web address to the system. Nothing else is handed over, since the system would run it.
+    /// </summary>
     public static void OpenInBrowser(string address)
     {
         if (Parse(address) is { } page)

@@ -1,12 +1,16 @@
 namespace Sangar.Platform.Routines;
 
-/// <summary>The queue that the stage empties once a frame, whatever the time scale, and asynchronous work on it.</summary>
+/// <summary>
+/// The queue that the stage empties once a frame, whatever the time scale, and asynchronous work on it.
+/// </summary>
 public static class MainThread
 {
     /// <summary>Runs the action on the queue's next turn.</summary>
     public static void Post(Action action) => Stage.Current.Queue.Post(action);
 
-    /// <summary>Starts asynchronous work now. Its awaits resume on the main thread, and its failure is logged.</summary>
+    /// <summary>
+    /// Starts asynchronous work now. Its awaits resume on the main thread, and its failure is logged.
+    /// </summary>
     public static void Start(Func<Task> work)
     {
         using MainThreadQueue.Scope scope = Stage.Current.Queue.Enter();

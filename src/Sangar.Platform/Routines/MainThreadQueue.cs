@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Sangar.Platform.Routines;
 
-/// <summary>Work handed to the main thread from any thread. An <c>await</c> in game code comes back through it.</summary>
+/// <summary>
+/// Work handed to the main thread from any thread. An <c>await</c> in game code comes back through it.
+/// </summary>
 sealed class MainThreadQueue : SynchronizationContext
 {
     readonly ConcurrentQueue<Action> work = new();

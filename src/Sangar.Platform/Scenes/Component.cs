@@ -28,7 +28,9 @@ public abstract partial class Component : SceneItem
     /// <summary>Enabled, on an object that is active in the scene.</summary>
     public bool IsLive { get; private set; }
 
-    /// <summary>Runs the routine up to its first wait, now. It ends when the object is switched off or destroyed.</summary>
+    /// <summary>
+    /// Runs the routine up to its first wait, now. It ends when the object is switched off or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps, routineGeneration);

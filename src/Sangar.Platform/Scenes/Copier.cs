@@ -129,7 +129,9 @@ sealed class Copier
             ? Delegate.CreateDelegate(call.GetType(), target, call.Method)
             : call;
 
-    /// <summary>A lambda's target is what it captured, so the items that it captured are what is pointed anew.</summary>
+    /// <summary>
+    /// A lambda's target is what it captured, so the items that it captured are what is pointed anew.
+    /// </summary>
     object? Retarget(object? target)
     {
         if (target is null)

@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Scenes;
 
-/// <summary>The objects and components whose destruction has been ordered for the end of this frame or a later one.</summary>
+/// <summary>
+/// The objects and components whose destruction has been ordered for the end of this frame or a later one.
+/// </summary>
 sealed class Graveyard
 {
     readonly PriorityQueue<SceneItem, (double Due, long Order)> doomed = new();

@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Scenes;
 
-/// <summary>The game's log. It goes wherever the host sends it; tests and playtests fail on any unexpected error.</summary>
+/// <summary>
+/// The game's log. It goes wherever the host sends it; tests and playtests fail on any unexpected error.
+/// </summary>
 public static class Log
 {
     public enum Level
@@ -21,7 +23,9 @@ public static class Log
 
     public static void Error(string message, SceneItem? where = null) => Write(Level.Error, message, where);
 
-    /// <summary>A file that cannot be used is the player's trouble, not a bug, so it is told without a stack trace.</summary>
+    /// <summary>
+    /// A file that cannot be used is the player's trouble, not a bug, so it is told without a stack trace.
+    /// </summary>
     public static void Error(Exception error, SceneItem? where = null) =>
         Error(error is IOException or InvalidDataException ? error.Message : error.ToString(), where);
 

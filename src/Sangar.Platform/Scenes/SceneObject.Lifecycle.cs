@@ -35,7 +35,9 @@ public sealed partial class SceneObject
         SurvivesScenes = true;
     }
 
-    /// <summary>Destroys the object and its descendants at the end of this frame, or of one after some game time.</summary>
+    /// <summary>
+    /// Destroys the object and its descendants at the end of this frame, or of one after some game time.
+    /// </summary>
     public void Destroy(float afterSeconds = 0)
     {
         if (Stage is { IsPlaying: true })
@@ -84,7 +86,9 @@ public sealed partial class SceneObject
             Transform.Children[i].Owner.JoinStage(stage);
     }
 
-    /// <summary>The whole tree changes state before any step runs, so that a step never sees half of a switch.</summary>
+    /// <summary>
+    /// The whole tree changes state before any step runs, so that a step never sees half of a switch.
+    /// </summary>
     void UpdateActivity()
     {
         List<Component> affected = BorrowList();

@@ -27,6 +27,8 @@ public sealed record StageSetup
     /// <summary>How the host opens a web page; none where there is no desktop.</summary>
     public Action<Uri>? OpenInBrowser { get; init; }
 
-    /// <summary>Puts the game's static state back, so that a second stage in one process begins as the first did.</summary>
+    /// <summary>
+    /// Puts the game's static state back, so that a second stage in one process begins as the first did.
+    /// </summary>
     public Action? ResetGame { get; init; }
 }

@@ -21,7 +21,9 @@ sealed class StepRunner(StageSetup setup)
         waiting[rank].Enqueue(component);
     }
 
-    /// <summary>A start step may switch on something of an earlier rank, so each pick looks from the first rank again.</summary>
+    /// <summary>
+    /// A start step may switch on something of an earlier rank, so each pick looks from the first rank again.
+    /// </summary>
     public void StartPending()
     {
         for (int rank = 0; rank < waiting.Length; rank++)

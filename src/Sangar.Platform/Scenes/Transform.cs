@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Scenes;
 
-/// <summary>A scene object's place in the hierarchy and in space. The world pose is worked out when asked for.</summary>
+/// <summary>
+/// A scene object's place in the hierarchy and in space. The world pose is worked out when asked for.
+/// </summary>
 public sealed class Transform : SceneItem
 {
     List<Transform>? children;
@@ -120,7 +122,9 @@ public sealed class Transform : SceneItem
         MarkStale();
     }
 
-    /// <summary>Leaves the parent's children but remembers the parent, so that the last pose can still be read.</summary>
+    /// <summary>
+    /// Leaves the parent's children but remembers the parent, so that the last pose can still be read.
+    /// </summary>
     internal void Unlink() => Parent?.children!.Remove(this);
 
     void Change<T>(ref T part, T value)

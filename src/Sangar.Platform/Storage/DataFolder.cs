@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Sangar.Platform.Storage;
 
-/// <summary>The player's text files. Every failure is an <see cref="IOException"/> that says which file and why.</summary>
+/// <summary>
+/// The player's text files. Every failure is an <see cref="IOException"/> that says which file and why.
+/// </summary>
 public static class DataFolder
 {
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -11,7 +13,9 @@ public static class DataFolder
 
     public static string Read(string name) => Attempt("read", name, path => File.ReadAllText(path, Utf8));
 
-    /// <summary>Writes beside the file, flushes, then renames: a save that is cut off leaves the old text whole.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes, then renames: a save that is cut off leaves the old text whole.
+    /// </summary>
     public static void Write(string name, string text) =>
         Attempt(
             "write",

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Sangar.Platform.Storage;
 
-/// <summary>Named whole numbers and texts that outlast the run. Changes reach the disk at the end of their frame.</summary>
+/// <summary>
+/// Named whole numbers and texts that outlast the run. Changes reach the disk at the end of their frame.
+/// </summary>
 public static class Preferences
 {
     const string FileName = "Preferences";

@@ -13,7 +13,9 @@ public static class Records
 {
     public static string ToJson(object record) => NodeOf(record)!.ToJsonString();
 
-    /// <summary>Fills a fresh record. Unknown keys are ignored; an absent field keeps its fresh value, a text "".</summary>
+    /// <summary>
+    /// Fills a fresh record. Unknown keys are ignored; an absent field keeps its fresh value, a text "".
+    /// </summary>
     /// <exception cref="InvalidDataException">The text is not JSON, or a value does not fit its field.</exception>
     public static T FromJson<T>(string text)
     {

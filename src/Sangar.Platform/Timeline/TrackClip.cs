@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Timeline;
 
-/// <summary>A stretch of a track, with the values that its behaviour needs. Times are in seconds of game time.</summary>
+/// <summary>
+/// A stretch of a track, with the values that its behaviour needs. Times are in seconds of game time.
+/// </summary>
 public abstract class TrackClip
 {
     public float Start;

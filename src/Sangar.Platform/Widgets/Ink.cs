@@ -3,7 +3,9 @@ namespace Sangar.Platform.Widgets;
 /// <summary>How one figure of a <see cref="Picture"/> is painted. A plain colour converts to a plain fill.</summary>
 public readonly record struct Ink(Colour Colour)
 {
-    /// <summary>Above 0 the figure's outline is drawn this wide, with round ends, and its inside is left alone.</summary>
+    /// <summary>
+    /// Above 0 the figure's outline is drawn this wide, with round ends, and its inside is left alone.
+    /// </summary>
     public float LineWidth { get; init; }
 
     /// <summary>How far the edge is smeared, for glows and shadows.</summary>

@@ -1,6 +1,8 @@
 namespace Sangar.Platform.Widgets;
 
-/// <summary>A button, pressed with a pointer or its key. It animates in real time, so it works while the game is paused.</summary>
+/// <summary>
+/// A button, pressed with a pointer or its key. It animates in real time, so it works while the game is paused.
+/// </summary>
 public sealed class PushButton : PointerTarget
 {
     const float PressedScale = 0.96f;

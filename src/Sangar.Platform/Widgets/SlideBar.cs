@@ -3,7 +3,9 @@ namespace Sangar.Platform.Widgets;
 /// <summary>A slider. Its least value is at the right end, where reading begins.</summary>
 public sealed class SlideBar : PointerTarget
 {
-    /// <summary>A drag moves in this many steps, so that a trembling hand does not raise a change in every frame.</summary>
+    /// <summary>
+    /// A drag moves in this many steps, so that a trembling hand does not raise a change in every frame.
+    /// </summary>
     const int Steps = 100;
 
     public float Min;

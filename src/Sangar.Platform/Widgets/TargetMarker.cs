@@ -10,7 +10,9 @@ public sealed class TargetMarker : Component
 {
     const int MostMetres = 999;
 
-    /// <summary>The share of the window within which the badge moves, which keeps it clear of the corners' displays.</summary>
+    /// <summary>
+    /// The share of the window within which the badge moves, which keeps it clear of the corners' displays.
+    /// </summary>
     static readonly Vector2 Reach = new(0.88f, 0.6f);
     static readonly string?[] Numerals = new string?[MostMetres + 1];
 

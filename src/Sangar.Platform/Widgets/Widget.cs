@@ -6,11 +6,15 @@ namespace Sangar.Platform.Widgets;
 /// </summary>
 public sealed class Widget : Component
 {
-    /// <summary>Fractions of the parent's rectangle. Where the two differ, the widget stretches with its parent.</summary>
+    /// <summary>
+    /// Fractions of the parent's rectangle. Where the two differ, the widget stretches with its parent.
+    /// </summary>
     public Vector2 AnchorFrom = Dock.Centre;
     public Vector2 AnchorTo = Dock.Centre;
 
-    /// <summary>The fraction of its own rectangle that <see cref="Offset"/> places, and that it turns and grows about.</summary>
+    /// <summary>
+    /// The fraction of its own rectangle that <see cref="Offset"/> places, and that it turns and grows about.
+    /// </summary>
     public Vector2 Pivot = Dock.Centre;
 
     /// <summary>Added to the span of the anchors: the whole size when they meet.</summary>
@@ -27,7 +31,9 @@ public sealed class Widget : Component
     /// <summary>When set, the widget is pushed back inside the window, this far from its edges.</summary>
     public float? ScreenMargin;
 
-    /// <summary>When set, each active child is moved down by the heights of those before it, with this gap after each.</summary>
+    /// <summary>
+    /// When set, each active child is moved down by the heights of those before it, with this gap after each.
+    /// </summary>
     public float? StackGap;
 
     /// <summary>Sets both anchors and the pivot: the widget's corner, edge or centre sits on its parent's.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Sangar.Desktop.Tests;
 
-/// <summary>Sets a variable for the native libraries in this process, which do not see the runtime's own copy.</summary>
+/// <summary>
+/// Sets a variable for the native libraries in this process, which do not see the runtime's own copy.
+/// </summary>
 static class NativeEnvironment
 {
     public static void Set(string name, string value)

@@ -65,7 +65,9 @@ public sealed class SoundOutputTests : StageTest
         return Hear(() => speaker.PlayOnce(Sounds.SoldierRifle));
     }
 
-    /// <summary>Makes a sound whenever there is none, until it is heard; then lets it die away, and gives its peaks.</summary>
+    /// <summary>
+    /// Makes a sound whenever there is none, until it is heard; then lets it die away, and gives its peaks.
+    /// </summary>
     (float Left, float Right) Hear(Action sound, Action? stop = null)
     {
         recording.Cue();

@@ -6,7 +6,9 @@ namespace Sangar.Desktop.Tests.Text;
 
 public sealed class BidiTests
 {
-    /// <summary>The non-joiner and a hamza, which the shaper places whichever side of their letter they are on.</summary>
+    /// <summary>
+    /// The non-joiner and a hamza, which the shaper places whichever side of their letter they are on.
+    /// </summary>
     const string Widthless = "\u200C\u0654";
 
     static readonly string[] Lines =

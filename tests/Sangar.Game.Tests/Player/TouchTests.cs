@@ -4,7 +4,9 @@ using static Sangar.Platform.Input.PointerChange;
 
 namespace Sangar.Game.Tests.Player;
 
-/// <summary>The controls stand in a row of squares along the foot of the window, each with a finger of its own.</summary>
+/// <summary>
+/// The controls stand in a row of squares along the foot of the window, each with a finger of its own.
+/// </summary>
 public sealed class TouchTests : PlayerTest
 {
     const float Side = 150;

@@ -2,7 +2,9 @@ using Sangar.Content.Adverts;
 
 namespace Sangar.Game.Tests.Services;
 
-/// <summary>The built-in provider, made to fail so many requests and rewarded shows first. It notes the calls.</summary>
+/// <summary>
+/// The built-in provider, made to fail so many requests and rewarded shows first. It notes the calls.
+/// </summary>
 sealed class FlakyProvider(int failedRequests = 0, int failedShows = 0) : IAdvertProvider
 {
     readonly HouseAdvertProvider real = new();

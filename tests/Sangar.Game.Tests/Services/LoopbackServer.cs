@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Sangar.Game.Tests.Services;
 
-/// <summary>A real HTTP server on this machine that gives every request one answer, and keeps what it was sent.</summary>
+/// <summary>
+/// A real HTTP server on this machine that gives every request one answer, and keeps what it was sent.
+/// </summary>
 sealed class LoopbackServer : IDisposable
 {
     /// <summary>In place of a status: take the request and never answer it.</summary>

@@ -41,7 +41,9 @@ static class Solids
         return cube;
     }
 
-    /// <summary>Each piece is measured about its own middle, so that a hole shows and is not made good by a neighbour's.</summary>
+    /// <summary>
+    /// Each piece is measured about its own middle, so that a hole shows and is not made good by a neighbour's.
+    /// </summary>
     public static float VolumeOf(IEnumerable<Mesh> pieces) =>
         pieces.Sum(piece =>
             new Mesh([.. piece.Positions.Select(at => at - piece.Bounds.Centre)], [], [], piece.AllTriangles()).Volume()

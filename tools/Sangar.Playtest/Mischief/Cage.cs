@@ -4,7 +4,9 @@ using static System.FormattableString;
 
 namespace Sangar.Playtest.Mischief;
 
-/// <summary>The game as the monkey has it: started as often as it likes on one data folder, and watched all the while.</summary>
+/// <summary>
+/// The game as the monkey has it: started as often as it likes on one data folder, and watched all the while.
+/// </summary>
 sealed class Cage : IDisposable
 {
     const int FindingsTold = 20;

@@ -3,7 +3,9 @@ using static System.FormattableString;
 
 namespace Sangar.Playtest.Mischief;
 
-/// <summary>Looks through the whole scene for broken poses and for what has fallen out of it, and logs them as errors.</summary>
+/// <summary>
+/// Looks through the whole scene for broken poses and for what has fallen out of it, and logs them as errors.
+/// </summary>
 sealed class Inspector
 {
     const int FramesApart = 20;

@@ -20,7 +20,9 @@ sealed class Monkey
     readonly Random luck;
     readonly Paws paws;
 
-    /// <summary>The checkpoint at which each level was last left, so that going back does not undo the bot's work.</summary>
+    /// <summary>
+    /// The checkpoint at which each level was last left, so that going back does not undo the bot's work.
+    /// </summary>
     readonly Dictionary<string, string> bookmarks = [];
 
     public Monkey(Cage cage, int seed)
@@ -73,7 +75,9 @@ sealed class Monkey
         Mash(seconds: 4);
     }
 
-    /// <summary>Runs to some far spot whatever the objective says: ahead of the story, or back where it has been.</summary>
+    /// <summary>
+    /// Runs to some far spot whatever the objective says: ahead of the story, or back where it has been.
+    /// </summary>
     void Stray(float seconds)
     {
         AxisBox level = World.First<Atmosphere>()!.Playground;
@@ -120,7 +124,9 @@ sealed class Monkey
         );
     }
 
-    /// <summary>The bot's map knows no fences, so it is shaken out of a corner a few times before it counts as stuck.</summary>
+    /// <summary>
+    /// The bot's map knows no fences, so it is shaken out of a corner a few times before it counts as stuck.
+    /// </summary>
     void LetBotPlay(float seconds)
     {
         for (int tries = 1; !BotGetsOn(seconds); tries++)
@@ -139,7 +145,9 @@ sealed class Monkey
             bookmarks[World.SceneName] = DataFolder.Read(Checkpoint.DataSaveName);
     }
 
-    /// <summary>It often stops in the very frame in which a beat begins or the player dies, for the monkey to spoil it.</summary>
+    /// <summary>
+    /// It often stops in the very frame in which a beat begins or the player dies, for the monkey to spoil it.
+    /// </summary>
     bool BotGetsOn(float seconds)
     {
         Paws.LetGo(cage.Stage);
@@ -163,7 +171,9 @@ sealed class Monkey
         return false;
     }
 
-    /// <summary>A checkpoint is saved a few frames after its beat begins, so this falls before, on or after the save.</summary>
+    /// <summary>
+    /// A checkpoint is saved a few frames after its beat begins, so this falls before, on or after the save.
+    /// </summary>
     void Spoil()
     {
         Keep(luck.Next(7) * Clock.RealDelta, () => { });

@@ -8,7 +8,9 @@ namespace Sangar.Playtest.Playing;
 /// <summary>Where there is reason to go: the objective's marker, and ammunition.</summary>
 sealed class Errands(KTV_FPS_Input player)
 {
-    /// <summary>With more rounds than this, it passes crates by; with fewer than the other, it leaves a fight for one.</summary>
+    /// <summary>
+    /// With more rounds than this, it passes crates by; with fewer than the other, it leaves a fight for one.
+    /// </summary>
     const int Plenty = 300;
     const int Few = 25;
 

@@ -5,7 +5,9 @@ using Sangar.Game.Player;
 
 namespace Sangar.Playtest.Playing;
 
-/// <summary>The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on.</summary>
+/// <summary>
+/// The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on.
+/// </summary>
 sealed class Fighter(KTV_FPS_Input player, Random luck)
 {
     /// <summary>Shares of full health at which it takes cover, and comes out again.</summary>

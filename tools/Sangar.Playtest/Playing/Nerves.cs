@@ -6,7 +6,9 @@ namespace Sangar.Playtest.Playing;
 /// <summary>Times the bot's dashes under a helicopter by ear: it stays in cover until a burst has just ended.</summary>
 sealed class Nerves
 {
-    /// <summary>Seconds of silence by which it knows that a burst is over, and after which it is too late to go.</summary>
+    /// <summary>
+    /// Seconds of silence by which it knows that a burst is over, and after which it is too late to go.
+    /// </summary>
     const float Earliest = 0.35f;
     const float Latest = 0.8f;
 

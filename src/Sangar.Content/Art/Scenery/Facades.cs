@@ -67,7 +67,9 @@ public static class Facades
         }
     }
 
-    /// <summary>Runs <paramref name="draw"/> for the front (0), left, back and right of a box, with that side's length.</summary>
+    /// <summary>
+    /// Runs <paramref name="draw"/> for the front (0), left, back and right of a box, with that side's length.
+    /// </summary>
     public static void EachSide(this MeshBuilder mesh, float width, float depth, Action<int, float> draw)
     {
         for (int side = 0; side < 4; side++)

@@ -9,7 +9,9 @@ public static class Highlands
     /// <summary>Columns of a cliff in one mesh, which is what the renderer culls.</summary>
     const int ColumnsInStretch = 7;
 
-    /// <summary>A cliff's profile, as shares of its lean and its height: three sheer beds with ledges between.</summary>
+    /// <summary>
+    /// A cliff's profile, as shares of its lean and its height: three sheer beds with ledges between.
+    /// </summary>
     static readonly (float SetBack, float Height)[] Strata =
     [
         (0, 0),
@@ -57,7 +59,9 @@ public static class Highlands
         }
     }
 
-    /// <summary>A far mountain with ridges that run down from its summit. It shades nothing, or it would hide the dawn.</summary>
+    /// <summary>
+    /// A far mountain with ridges that run down from its summit. It shades nothing, or it would hide the dawn.
+    /// </summary>
     public static Template Peak(float radius, float height) =>
         new(
             "Peak",

@@ -7,7 +7,9 @@ public readonly record struct Opening(float X, float Sill, float Width, float He
     public float Right => X + Width / 2;
     public float Top => Sill + Height;
 
-    /// <summary>Up the left side and down the right. An arch is the four-centred Persian one, coming to a point.</summary>
+    /// <summary>
+    /// Up the left side and down the right. An arch is the four-centred Persian one, coming to a point.
+    /// </summary>
     public Vector3[] Edge()
     {
         (float Across, float Drop)[] half = IsArched ? [(1, 0.55f), (0.9f, 0.34f), (0.62f, 0.17f), (0, 0)] : [(1, 0)];

@@ -40,7 +40,9 @@ public sealed class Outline(params (float X, float Z)[] corners)
         return isInside ? -DistanceTo(x, z) : DistanceTo(x, z);
     }
 
-    /// <summary>Points at height 0 about <paramref name="spacing"/> apart, each with the way that the line runs there.</summary>
+    /// <summary>
+    /// Points at height 0 about <paramref name="spacing"/> apart, each with the way that the line runs there.
+    /// </summary>
     public IEnumerable<(Vector3 Point, Vector3 Heading)> Walk(float spacing)
     {
         foreach ((Vector3 from, Vector3 to) in Stretches)

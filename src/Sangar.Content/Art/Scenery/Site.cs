@@ -29,14 +29,18 @@ public sealed class Site(Terrain terrain)
             Put(Dice.Pick(variants), x, z, Dice.Between(0, 360));
     }
 
-    /// <summary>A piece of the right length along each stretch of a line, its -z side on the right of the way.</summary>
+    /// <summary>
+    /// A piece of the right length along each stretch of a line, its -z side on the right of the way.
+    /// </summary>
     public void Run(Func<float, Template> pieceOfLength, params (float X, float Z)[] corners)
     {
         foreach ((Vector3 from, Vector3 to) in new Outline(corners).Stretches)
             Put(pieceOfLength(Vector3.Distance(from, to)), terrain.Under((from + to) / 2), (to - from).Yaw() - 90);
     }
 
-    /// <summary>Strews variants over a region, wherever the ground is bare and <paramref name="suits"/> agrees.</summary>
+    /// <summary>
+    /// Strews variants over a region, wherever the ground is bare and <paramref name="suits"/> agrees.
+    /// </summary>
     public void Strew(
         Template[] variants,
         int tries,
@@ -57,7 +61,9 @@ public sealed class Site(Terrain terrain)
         }
     }
 
-    /// <summary>An invisible wall along a line. It backs up an edge that can be seen; it never stands in for one.</summary>
+    /// <summary>
+    /// An invisible wall along a line. It backs up an edge that can be seen; it never stands in for one.
+    /// </summary>
     public void Fence(Outline line)
     {
         const float Height = 60;

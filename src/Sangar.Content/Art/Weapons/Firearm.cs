@@ -57,7 +57,9 @@ public abstract partial class Firearm
     private protected abstract Hold RightHand { get; }
     private protected abstract Hold LeftHand { get; }
 
-    /// <summary>Builds the gun in its two hands below an object, and gives what plays its clips and its flash.</summary>
+    /// <summary>
+    /// Builds the gun in its two hands below an object, and gives what plays its clips and its flash.
+    /// </summary>
     public (MotionPlayer Animator, SceneObject Flash) Assemble(SceneObject parent)
     {
         SceneObject rig = parent.Child(Name);

@@ -9,7 +9,9 @@ sealed class Glove
     public static readonly Paint Leather = Paint.Hex(0x685644);
     public static readonly Paint Padding = Paint.Hex(0x383430);
 
-    /// <summary>Where each finger's knuckle is, counted from the wrist and towards the thumb; the forefinger first.</summary>
+    /// <summary>
+    /// Where each finger's knuckle is, counted from the wrist and towards the thumb; the forefinger first.
+    /// </summary>
     static readonly (float Thumbwards, float Along, float Length, float Radius)[] Fingers =
     [
         (Thumbwards: 3.0f, Along: 8.6f, Length: 8.8f, Radius: 1.06f),

@@ -8,7 +8,9 @@ sealed class Gunsmith(MeshBuilder mesh)
 {
     public const float Centimetre = 0.01f;
 
-    /// <summary>Guns are drawn large and shrunk, which makes a wood grain that suits planks fine enough for a stock.</summary>
+    /// <summary>
+    /// Guns are drawn large and shrunk, which makes a wood grain that suits planks fine enough for a stock.
+    /// </summary>
     const float Enlargement = 12;
     const float Unit = Centimetre * Enlargement;
     const int RoundSides = 14;

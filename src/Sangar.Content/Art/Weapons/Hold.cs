@@ -1,6 +1,8 @@
 namespace Sangar.Content.Art.Weapons;
 
-/// <summary>How one hand holds a gun, in the gun's centimetres. The fingers close by themselves on what is held.</summary>
+/// <summary>
+/// How one hand holds a gun, in the gun's centimetres. The fingers close by themselves on what is held.
+/// </summary>
 sealed record Hold
 {
     public required Vector3 Wrist { get; init; }

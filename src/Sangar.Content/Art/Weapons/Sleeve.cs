@@ -1,6 +1,8 @@
 namespace Sangar.Content.Art.Weapons;
 
-/// <summary>A forearm from the wrist along +z: the glove's cuff, some skin, and a sleeve that runs out of sight.</summary>
+/// <summary>
+/// A forearm from the wrist along +z: the glove's cuff, some skin, and a sleeve that runs out of sight.
+/// </summary>
 static class Sleeve
 {
     const int Sides = 12;

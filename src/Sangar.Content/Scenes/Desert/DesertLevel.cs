@@ -12,7 +12,9 @@ using static Sangar.Content.Texts.DesertTexts;
 
 namespace Sangar.Content.Scenes.Desert;
 
-/// <summary>The first level: from the wrecked convoy through a village that the raiders hold, to its north gate.</summary>
+/// <summary>
+/// The first level: from the wrecked convoy through a village that the raiders hold, to its north gate.
+/// </summary>
 public sealed class DesertLevel : Scene
 {
     const float StartYaw = -20;

@@ -14,7 +14,9 @@ sealed class Hunt
 {
     const float PinnacleHeight = 40;
 
-    /// <summary>From the player to the gunship: ahead, so that it is seen, and on the side of the sheds' walls.</summary>
+    /// <summary>
+    /// From the player to the gunship: ahead, so that it is seen, and on the side of the sheds' walls.
+    /// </summary>
     static readonly Vector3 Hover = new(17, 14, 23);
 
     /// <summary>The same at the gun, where the fort would hide it.</summary>

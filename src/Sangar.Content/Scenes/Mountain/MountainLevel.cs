@@ -13,7 +13,9 @@ using static Sangar.Content.Texts.MountainTexts;
 
 namespace Sangar.Content.Scenes.Mountain;
 
-/// <summary>The second level: up the pass with the road guards, over the bridge and the ridge, and into the fort.</summary>
+/// <summary>
+/// The second level: up the pass with the road guards, over the bridge and the ridge, and into the fort.
+/// </summary>
 public sealed class MountainLevel : Scene
 {
     Site site = null!;

@@ -5,7 +5,9 @@ using Sangar.Content.Templates;
 
 namespace Sangar.Content.Scenes.Mountain;
 
-/// <summary>The patch in the fort's wall, and the masons' stack of stones before it, which a blast throws into it.</summary>
+/// <summary>
+/// The patch in the fort's wall, and the masons' stack of stones before it, which a blast throws into it.
+/// </summary>
 sealed class WeakWall
 {
     const float Height = 4.4f;

@@ -6,14 +6,18 @@ namespace Sangar.Content.Sound.Composition;
 /// <summary>The ensemble. A pitched instrument makes one note of a pitch and length; a drum makes one stroke.</summary>
 static class Instruments
 {
-    const float TremoloSeconds = 0.075f; // between the strokes with which a plucked instrument holds a long note
+    /// <summary>Between the strokes with which a plucked instrument holds a long note.</summary>
+    const float TremoloSeconds = 0.075f;
+
     const float LongNoteSeconds = 0.55f;
 
     /// <summary>A small lute, thin and nasal, plucked near the bridge with a fingernail.</summary>
     public static Signal Setar(float hertz, float seconds) =>
         Tremolo(Pluck(hertz, decay: 0.34f, place: 0.09f, brightness: 0.75f), seconds);
 
-    /// <summary>A hammered dulcimer. The strings of each note are never quite in tune, which makes it shimmer.</summary>
+    /// <summary>
+    /// A hammered dulcimer. The strings of each note are never quite in tune, which makes it shimmer.
+    /// </summary>
     public static Signal Santur(float hertz, float seconds) =>
         Tremolo(
             Pluck(hertz * 0.9988f, decay: 0.5f, place: 0.13f, brightness: 0.7f)
@@ -78,7 +82,9 @@ static class Instruments
             _ => Knock(hertz: 470, decay: 0.018f, seed: 4).Gain(0.3f),
         };
 
-    /// <summary>A frame drum hung with rings: <c>D</c> in the middle, <c>T</c> a slap, and anything else a shake.</summary>
+    /// <summary>
+    /// A frame drum hung with rings: <c>D</c> in the middle, <c>T</c> a slap, and anything else a shake.
+    /// </summary>
     public static Signal Daf(char stroke)
     {
         Signal rings = Scatter(seconds: 0.13f, count: 36, lowest: 3800, highest: 7500, decay: 0.014f, seed: stroke);

@@ -1,6 +1,8 @@
 namespace Sangar.Content.Sound.Composition;
 
-/// <summary>A mode of Persian music, as its seven degrees in cents above the tonic. Many lie between a piano's keys.</summary>
+/// <summary>
+/// A mode of Persian music, as its seven degrees in cents above the tonic. Many lie between a piano's keys.
+/// </summary>
 sealed class Mode(int[] cents)
 {
     public const int Degrees = 7;
@@ -20,7 +22,9 @@ sealed class Mode(int[] cents)
     /// <summary>Open and bright, close to a major key.</summary>
     public static Mode Mahur { get; } = new([0, 204, 400, 498, 702, 902, 1100]);
 
-    /// <summary>The pitch of a step of the scale, over the tonic's; step 0 is the tonic, and steps may be negative.</summary>
+    /// <summary>
+    /// The pitch of a step of the scale, over the tonic's; step 0 is the tonic, and steps may be negative.
+    /// </summary>
     public float Ratio(int step)
     {
         int octave = (int)MathF.Floor((float)step / Degrees);

@@ -5,8 +5,11 @@ namespace Sangar.Content.Sound.Composition;
 /// <summary>A looping piece in 6/8 time: lines of <see cref="Notation"/>, each repeated to fill its bars.</summary>
 sealed class Tune(Mode mode, float tonicHertz, float beatSeconds, int bars)
 {
-    const float TailSeconds = 4; // room for the last notes and their reverberation, which wrap round to the start
-    const float LoosenessSeconds = 0.007f; // players are never exactly on the beat
+    /// <summary>Room for the last notes and their reverberation, which wrap round to the start.</summary>
+    const float TailSeconds = 4;
+
+    /// <summary>Players are never exactly on the beat.</summary>
+    const float LoosenessSeconds = 0.007f;
 
     readonly List<Action<Signal>> parts = [];
 

@@ -3,7 +3,9 @@ namespace Sangar.Content.Sound.Synthesis;
 /// <summary>Turns a recipe into a clip of an exact length and peak level, with no click at either end.</summary>
 static class Clips
 {
-    const float LowestHertz = 25; // below this there is only offset, which wastes headroom
+    /// <summary>Below this there is only offset, which wastes headroom.</summary>
+    const float LowestHertz = 25;
+
     const float OverlapSeconds = 0.5f;
 
     /// <summary>A sound played once. The recipe fills a silence of the clip's length.</summary>

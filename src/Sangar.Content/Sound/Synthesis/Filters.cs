@@ -3,7 +3,9 @@ namespace Sangar.Content.Sound.Synthesis;
 /// <summary>Two-pole filters, of the state-variable form, which stays stable however fast its pitch is swept.</summary>
 static class Filters
 {
-    const float Flat = 0.707f; // the sharpness at which a filter has no resonant peak
+    /// <summary>The sharpness at which a filter has no resonant peak.</summary>
+    const float Flat = 0.707f;
+
     const int SamplesPerRetune = 32;
 
     enum Band

@@ -3,7 +3,8 @@ namespace Sangar.Content.Sound.Synthesis;
 /// <summary>Puts a sound in a space, with delay lines that feed one another and lose their treble as they go.</summary>
 static class Reverberation
 {
-    const float TrebleKept = 0.55f; // on each pass
+    /// <summary>On each pass.</summary>
+    const float TrebleKept = 0.55f;
 
     // Primes, so that no two lines' echoes keep falling together.
     static ReadOnlySpan<int> LineLengths => [1087, 1361, 1693, 2003, 2447, 2903, 3371, 3929];

@@ -1,6 +1,8 @@
 namespace Sangar.Content.Sound.Synthesis;
 
-/// <summary>A sound being made. Each operation changes it in place and returns it, so a recipe reads as a chain.</summary>
+/// <summary>
+/// A sound being made. Each operation changes it in place and returns it, so a recipe reads as a chain.
+/// </summary>
 sealed class Signal(float[] samples)
 {
     public const int Rate = SoundClip.SampleRate;
@@ -79,7 +81,9 @@ sealed class Signal(float[] samples)
         return peak > 0 ? Gain(level / peak) : this;
     }
 
-    /// <summary>Scales the sound to a root-mean-square level, which follows the ear better than the peak does.</summary>
+    /// <summary>
+    /// Scales the sound to a root-mean-square level, which follows the ear better than the peak does.
+    /// </summary>
     public Signal Loudness(float level) => Gain(level / MathF.Sqrt(Samples.Average(sample => sample * sample)));
 
     /// <summary>Rounds off the peaks: about 1 glues a mix together, 3 and more makes it roar.</summary>

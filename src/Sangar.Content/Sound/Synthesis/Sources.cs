@@ -28,7 +28,9 @@ static class Sources
         return tone.Peak();
     }
 
-    /// <summary>A sawtooth, the buzz of a bow or a horn. Its jump is spread over two samples against aliasing.</summary>
+    /// <summary>
+    /// A sawtooth, the buzz of a bow or a horn. Its jump is spread over two samples against aliasing.
+    /// </summary>
     public static Signal Saw(float seconds, Func<float, float> hertz)
     {
         Signal saw = Signal.Silence(seconds);

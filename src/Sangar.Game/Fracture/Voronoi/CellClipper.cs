@@ -20,7 +20,9 @@ internal sealed class CellClipper
     /// <summary>For two faces, the corner in which the second follows the first.</summary>
     int[,] cornerAt = new int[32, 32];
 
-    /// <summary>The squared distance beyond which a site cannot clip the solid: twice that of its furthest corner.</summary>
+    /// <summary>
+    /// The squared distance beyond which a site cannot clip the solid: twice that of its furthest corner.
+    /// </summary>
     public float ReachSquared { get; private set; }
 
     public void StartFromBox(Vector3 min, Vector3 max)

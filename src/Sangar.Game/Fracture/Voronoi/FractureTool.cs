@@ -16,7 +16,9 @@ public sealed class FractureTool : CutterObject
     (MeshVertex[] Vertices, int[][] Submeshes)[] finished = [];
     bool removeIslands;
 
-    /// <summary>The cuts are made round the origin, where numbers are finest, and this is added back at the end.</summary>
+    /// <summary>
+    /// The cuts are made round the origin, where numbers are finest, and this is added back at the end.
+    /// </summary>
     Vector3 centre;
 
     internal FractureTool() { }

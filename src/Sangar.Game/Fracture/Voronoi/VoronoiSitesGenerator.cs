@@ -2,10 +2,14 @@ using Sangar.Game.Slicing;
 
 namespace Sangar.Game.Fracture.Voronoi;
 
-/// <summary>Scatters the sites of a fracture through the solid part of a mesh, which may be concave or hollow.</summary>
+/// <summary>
+/// Scatters the sites of a fracture through the solid part of a mesh, which may be concave or hollow.
+/// </summary>
 public sealed class VoronoiSitesGenerator : CutterObject
 {
-    /// <summary>Enough for a shell that fills a hundredth of its box; a mesh that encloses nothing gets no sites.</summary>
+    /// <summary>
+    /// Enough for a shell that fills a hundredth of its box; a mesh that encloses nothing gets no sites.
+    /// </summary>
     const int AttemptsPerSite = 500;
 
     readonly CutterMesh mesh;
@@ -34,7 +38,9 @@ public sealed class VoronoiSitesGenerator : CutterObject
 
     public override void Release() => Sites.Clear();
 
-    /// <summary>Whether a ray from the point along +z leaves the surface more often than it enters, or the reverse.</summary>
+    /// <summary>
+    /// Whether a ray from the point along +z leaves the surface more often than it enters, or the reverse.
+    /// </summary>
     bool IsInside(Vector3 point)
     {
         (MeshVertex[] vertices, int[] indices) = (mesh.Vertices, mesh.Indices);

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Missions.Tracks;
 
-/// <summary>Shows a <see cref="TextTimeLineClip"/>'s text while it is active, and empties the label when it stops.</summary>
+/// <summary>
+/// Shows a <see cref="TextTimeLineClip"/>'s text while it is active, and empties the label when it stops.
+/// </summary>
 public sealed class TextTimeLineBehavior : ClipBehaviour
 {
     public Vector3 Position;

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Missions.Tracks;
 
-/// <summary>The panels on which a cutscene's lines are shown: one for the player, and one following each speaker.</summary>
+/// <summary>
+/// The panels on which a cutscene's lines are shown: one for the player, and one following each speaker.
+/// </summary>
 public sealed class TimeLineDilaloge : Component
 {
     public sealed class DialogeInstance

@@ -1,6 +1,8 @@
 namespace Sangar.Game.Missions.Tracks;
 
-/// <summary>Raises an <see cref="EventInvokeClip"/>'s events, each time that the clip becomes active and stops.</summary>
+/// <summary>
+/// Raises an <see cref="EventInvokeClip"/>'s events, each time that the clip becomes active and stops.
+/// </summary>
 public sealed class TimeLineInvokeBehavior : ClipBehaviour
 {
     public bool StartInvoke;
