@@ -20,6 +20,9 @@ public sealed class RayWheel(RigidBody body)
     /// </summary>
     const float RollRelief = 0.7f;
 
+    /// <summary>Metres from fully stretched to fully pressed, with the resting place in the middle.</summary>
+    const float Travel = 0.3f;
+
     const float WheelMass = 20;
 
     /// <summary>The share of its spin that a wheel loses in a second.</summary>
@@ -51,13 +54,6 @@ public sealed class RayWheel(RigidBody body)
         get;
         set => field = MathF.Max(0.01f, Require.Finite(value, "A wheel's radius"));
     } = 0.35f;
-
-    /// <summary>Metres from fully stretched to fully pressed, with the resting place in the middle.</summary>
-    public float Travel
-    {
-        get;
-        set => field = Require.NotNegative(value, "A wheel's travel");
-    } = 0.3f;
 
     public int Layer { get; set; }
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Sangar.Content;
-using Sangar.Game.Missions;
 using Sangar.Game.Shell;
 using Sangar.Playtest.Playing;
 using static System.FormattableString;

@@ -3,7 +3,6 @@ using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
 using Sangar.Game.Player;
-using Sangar.Game.Shell;
 
 namespace Sangar.Content.Scripting;
 

@@ -1,4 +1,3 @@
-using Sangar.Game.Npc;
 using Sangar.Game.Player;
 using Sangar.Game.Shell;
 

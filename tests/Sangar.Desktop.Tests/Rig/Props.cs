@@ -1,6 +1,4 @@
 using Sangar.Content.Art;
-using Sangar.Content.Sound;
-using Sangar.Content.Templates;
 
 namespace Sangar.Desktop.Tests;
 

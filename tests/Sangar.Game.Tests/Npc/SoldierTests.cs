@@ -1,6 +1,5 @@
 using Sangar.Content;
 using Sangar.Content.Art.People;
-using Sangar.Content.Sound;
 using Sangar.Content.Templates;
 using Sangar.Game.Npc;
 using static Sangar.Game.Npc.TargetFinderMember;

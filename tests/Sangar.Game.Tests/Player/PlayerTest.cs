@@ -1,5 +1,4 @@
 using Sangar.Content;
-using Sangar.Content.Sound;
 using Sangar.Content.Templates;
 using Sangar.Game.Player;
 

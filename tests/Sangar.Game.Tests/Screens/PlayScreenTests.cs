@@ -1,5 +1,4 @@
 using Sangar.Content.Screens;
-using Sangar.Content.Sound;
 using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;

@@ -1,4 +1,3 @@
-using Sangar.Content.Art;
 using Sangar.Content.Art.Scenery;
 using Sangar.Content.Templates;
 

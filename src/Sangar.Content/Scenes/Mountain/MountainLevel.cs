@@ -7,7 +7,6 @@ using Sangar.Content.Scripting;
 using Sangar.Content.Sound;
 using Sangar.Content.Templates;
 using Sangar.Game.Missions;
-using Sangar.Game.Npc;
 using Sangar.Game.Shell;
 using static Sangar.Content.Texts.MountainTexts;
 
