@@ -36,12 +36,21 @@ sealed class Recording
         return (left / 32768f, right / 32768f);
     }
 
-    /// <summary>How often since the cue a wave was cut flat at full scale.</summary>
+    /// <summary>
+    /// How often since the cue a wave was cut flat at full scale. The limiter lets a crest just touch full scale, and
+    /// a deep one is so round that a few samples there are equal, so only a longer run counts.
+    /// </summary>
     public int ClippedSamples()
     {
-        short[] left = [.. Frames().Select(frame => frame.Left)];
-        return left.Zip(left.Skip(1))
-            .Count(pair => pair.First == pair.Second && Math.Abs((int)pair.First) >= short.MaxValue);
+        const int RoundestCrest = 5;
+        (int clipped, int run) = (0, 0);
+        foreach ((short left, _) in Frames())
+        {
+            run = Math.Abs((int)left) >= short.MaxValue ? run + 1 : 0;
+            if (run > RoundestCrest)
+                clipped++;
+        }
+        return clipped;
     }
 
     (short Left, short Right)[] Frames()
