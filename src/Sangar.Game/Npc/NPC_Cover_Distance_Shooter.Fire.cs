@@ -42,6 +42,8 @@ public sealed partial class NPC_Cover_Distance_Shooter
     void TimingShoot()
     {
         Motion.Set("Aiming", true);
+
+        // Meant: a soldier sent from its hiding place to fight in the open must not keep the hiding pose.
         Motion.Set("Covering", false);
         if (ShootingInTime || TargetDistance < MinDistanceAttack)
         {

@@ -130,7 +130,7 @@ public sealed partial class NPC_Cover_Distance_Shooter : Component, HealthContro
         CurrentDistanceFollow = Dice.Between(MinDistanceFollow, MaxDistanceFollow);
         CurrentWaypointDetection = Dice.Between(MinDistanceWaypointDetection, MaxDistanceWaypointDetection);
         FireRateCurrent = FireRate;
-        ActiveRagdoll(FinderMember.IsDead);
+        ActiveRagdoll(FinderMember.IsDead); // one killed before it started stays a ragdoll
         Agent.TurnsObject = false;
         Motion.Behaviour<StateMachine>()?.StateEnterEvent.Listen(ShootEvent);
     }
