@@ -32,9 +32,19 @@ public static class Extensions
 
     public static Vector3 Max(this Vector3 a, Vector3 b) => Vector3.Max(a, b);
 
-    /// <summary>Of the tetrahedron between the triangle and the origin.</summary>
+    /// <summary>
+    /// Of the tetrahedron between the triangle and the origin. Summed term by term in this order, so that a mass comes
+    /// out alike on every processor.
+    /// </summary>
     public static float SignedVolumeOfTriangle(Vector3 p1, Vector3 p2, Vector3 p3) =>
-        Vector3.Dot(p1, Vector3.Cross(p2, p3)) * (1 / 6f);
+        (
+            p1.X * p2.Y * p3.Z
+            + p3.X * p1.Y * p2.Z
+            + p2.X * p3.Y * p1.Z
+            - p3.X * p2.Y * p1.Z
+            - p1.X * p3.Y * p2.Z
+            - p2.X * p1.Y * p3.Z
+        ) * (1 / 6f);
 
     /// <summary>What a closed mesh encloses, whichever way it is wound.</summary>
     public static float Volume(this Mesh mesh)
