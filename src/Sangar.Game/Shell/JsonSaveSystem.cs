@@ -6,7 +6,17 @@ namespace Sangar.Game.Shell;
 /// </summary>
 public static class JsonSaveSystem
 {
-    public static void SaveData(string Path, object Script) => DataFolder.Write(Path, Records.ToJson(Script));
+    public static void SaveData(string Path, object Script)
+    {
+        try
+        {
+            DataFolder.Write(Path, Records.ToJson(Script));
+        }
+        catch (InvalidDataException error)
+        {
+            throw new IOException($"Could not write \"{Path}\": {error.Message}", error);
+        }
+    }
 
     public static T LoadData<T>(string Path)
     {

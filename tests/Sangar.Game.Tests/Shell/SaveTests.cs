@@ -67,13 +67,17 @@ public sealed class SaveTests : StageTest
         }
     }
 
-    [Fact]
-    public void A_save_that_fails_half_way_leaves_the_old_record()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_fails_half_way_leaves_the_old_record(bool holdsNoNumber)
     {
         JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = "City" });
-        Directory.CreateDirectory(Path.Combine(Folder, "SaveData.new"));
+        if (!holdsNoNumber)
+            Directory.CreateDirectory(Path.Combine(Folder, "SaveData.new"));
+        var record = new SaveData { PlayerPos = new(holdsNoNumber ? float.NaN : 0, 0, 0) };
 
-        Assert.Throws<IOException>(() => JsonSaveSystem.SaveData("SaveData", new SaveData()));
+        Assert.Throws<IOException>(() => JsonSaveSystem.SaveData("SaveData", record));
         Assert.Equal("City", JsonSaveSystem.LoadData<SaveData>("SaveData").CurrentScene);
     }
 
