@@ -112,6 +112,35 @@ public sealed class WalkMapTests
     }
 
     [Fact]
+    public void A_warm_planner_samples_and_finds_paths_without_allocating()
+    {
+        WalkMap map = TestLevel.Village(seed: 5, side: 60, houses: 80).Bake();
+        Random random = new(5);
+        Vector3[] points = [.. Enumerable.Range(0, 200).Select(_ => TestLevel.RandomPoint(random, 58))];
+        PathPlanner planner = new(map);
+        List<Vector3> corners = new(256);
+        int found = AskEveryPair();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int foundAgain = AskEveryPair();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(found, foundAgain);
+        Assert.InRange(found, 50, 100);
+
+        int AskEveryPair()
+        {
+            int paths = 0;
+            for (int i = 0; i + 1 < points.Length; i += 2)
+                if (
+                    map.FindNearest(points[i], radius: 2, Areas.All, out Spot start)
+                    && map.FindNearest(points[i + 1], radius: 2, Areas.All, out Spot goal)
+                    && planner.FindPath(start, goal, Areas.All, corners)
+                )
+                    paths++;
+            return paths;
+        }
+    }
+
+    [Fact]
     public void Baking_keeps_within_its_bounds_and_an_empty_level_has_no_ground()
     {
         BakeSettings bounded = new() { Min = new(-5), Max = new(5) };
