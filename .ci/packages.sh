@@ -11,9 +11,13 @@ is_installed() {
     dpkg-query --show --showformat='${Status}\n' "$1" 2>/dev/null | grep -q 'ok installed'
 }
 
-# Newer releases have renamed some libraries, such as libasound2, with the ending t64.
+# Newer releases have renamed some libraries, such as libasound2, with the ending t64. A pattern, such as ICU's,
+# becomes the newest package that it matches.
 name_in_this_release() {
-    if apt-cache show "$1t64" 2>/dev/null | grep -q '^Package:'; then echo "$1t64"; else echo "$1"; fi
+    case "$1" in
+    *\[*) apt-cache pkgnames | grep -x -e "$1" | sort -V | tail -n 1 ;;
+    *) if apt-cache show "$1t64" 2>/dev/null | grep -q '^Package:'; then echo "$1t64"; else echo "$1"; fi ;;
+    esac
 }
 
 # Installs those of the packages that are missing, saying so first. Other systems are left to their owners.
@@ -32,7 +36,7 @@ require_packages() {
 
     as_root=
     [ "$(id -u)" -eq 0 ] || as_root=sudo
-    echo "Installing the missing packages${as_root:+ with sudo}:$missing"
+    echo "Installing the missing packages${as_root:+ with sudo}:$(echo "$missing" | sed 's/\[0-9\]//g')"
     # One source that is out of reach need not keep the others' packages away.
     $as_root apt-get update -qq || true
     $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends \
