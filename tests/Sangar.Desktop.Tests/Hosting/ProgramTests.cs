@@ -62,6 +62,8 @@ public sealed class ProgramTests : StageTest
     [InlineData("--frames none", null, "whole number")]
     [InlineData("--seed", null, "a value")]
     [InlineData("--frames 1 --screenshot /nowhere/menu.png", null, "--screenshot")]
+    [InlineData("--services \"{folder}/services.json\"", null, "line 2 is not valid JSON")]
+    [InlineData("--services \"{folder}/none.json\"", null, "cannot be used")]
     [InlineData("", "DISPLAY=", "no display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
     [InlineData("", "FONTCONFIG_FILE={folder}/no fonts.conf", "fonts-noto-core")]
@@ -71,8 +73,13 @@ public sealed class ProgramTests : StageTest
             Path.Combine(Folder, "no fonts.conf"),
             $"<fontconfig><cachedir>{Folder}</cachedir></fontconfig>"
         );
+        File.WriteAllText(Path.Combine(Folder, "services.json"), "{\n  \"AdvertKey\": ,\n}");
 
-        using var game = new GameProcess(Folder, arguments, setting?.Replace("{folder}", Folder));
+        using var game = new GameProcess(
+            Folder,
+            arguments.Replace("{folder}", Folder),
+            setting?.Replace("{folder}", Folder)
+        );
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(advice, Assert.Single(game.Errors));
