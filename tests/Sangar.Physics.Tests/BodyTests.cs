@@ -34,6 +34,31 @@ public sealed class BodyTests
         Assert.InRange(Vector3.Distance(start, crate.Pose.Position), slides ? 1.4f : 0, slides ? 1.9f : 0.01f);
     }
 
+    /// <summary>
+    /// With the same friction on the floor and the wall, a plank slides below atan((1 - f²) / 2f) from the floor:
+    /// 28 degrees at 0.6. Friction that held a point only along the way that it already moved would let the steep
+    /// one slip too.
+    /// </summary>
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(34, false)]
+    public void A_plank_leaning_on_a_wall_stands_only_when_steep_enough_for_its_friction(float degrees, bool slides)
+    {
+        const float HalfThickness = 0.02f;
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        yard.Floor();
+        yard.Block(new(-1, 5, 0), new(2, 10, 4));
+        // Its lower edge is on the floor and its upper edge against the wall.
+        Vector3 start = new(cos + HalfThickness * sin, sin + HalfThickness * cos, 0);
+        RigidBody plank = yard.Drop(
+            HullShape.Box(new(1, HalfThickness, 0.3f)),
+            start,
+            rotation: Yard.About(Vector3.UnitZ, 180 - degrees)
+        );
+        yard.Run(3);
+        Assert.InRange(Vector3.Distance(start, plank.Pose.Position), slides ? 0.3f : 0, slides ? 2 : 0.01f);
+    }
+
     [Fact]
     public void A_crate_slides_over_the_seams_of_a_mesh_without_tripping()
     {
