@@ -203,4 +203,42 @@ public sealed class BodyTests
             return [.. bodies.Select(body => body.Pose)];
         }
     }
+
+    [Fact]
+    public void A_warm_car_walker_ragdoll_and_weld_step_and_are_asked_about_without_allocating()
+    {
+        yard.Floor();
+        yard.Stairs(steps: 6, rise: 0.2f, tread: 0.4f);
+        (RigidBody car, List<RayWheel> wheels) = yard.Car(mass: 1200, Pose.At(new(-8, 1.5f, -20)));
+        var ragdoll = new Ragdoll(yard, feet: new(0, 1.4f, 1));
+        RigidBody beam = yard.Crate(new(5, 0.5f, 0));
+        yard.World.Add(new WeldJoint(yard.Crate(new(5, 1.5f, 0)), beam) { BreakForce = 1e6f });
+        var walker = new CapsuleMover(yard.World) { Feet = new(2, 0, -3) };
+        walker.Resize(0.3f, 1.8f);
+        List<Fixture> found = new(64);
+
+        long allocated = 0;
+        // Pools grow until they hold the most contacts that ever come at once, which takes the tumbling figure a few
+        // throws; the last round must need no more.
+        for (int round = 0; round < 6; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (RigidBody limb in ragdoll.Limbs)
+                limb.Velocity = new(0, 0, -2);
+            beam.Velocity = Vector3.UnitY;
+            for (int step = 0; step < 300; step++)
+            {
+                for (int i = 0; i < wheels.Count; i++)
+                    (wheels[i].MotorTorque, wheels[i].Steering) = (150, i < 2 ? 0.4f : 0);
+                walker.Move(new(0.02f * MathF.Cos(step * 0.03f), -0.1f, 0.03f));
+                yard.World.Step(Yard.StepSeconds);
+                yard.World.Queries.FindInBox(Pose.At(walker.Feet), new(1.5f), LayerMatrix.All, found);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.True(car.Velocity.Length() > 1, "The car stood still, so its wheels were not measured at work.");
+        Assert.NotEmpty(found);
+    }
 }

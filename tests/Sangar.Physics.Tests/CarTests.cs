@@ -10,7 +10,7 @@ public sealed class CarTests
     public void A_car_settles_drives_turns_and_brakes_without_tipping(float mass)
     {
         yard.Floor();
-        (RigidBody car, List<RayWheel> wheels) = Car(mass, Pose.At(new(0, 1.5f, -50)));
+        (RigidBody car, List<RayWheel> wheels) = yard.Car(mass, Pose.At(new(0, 1.5f, -50)));
         Run(3);
         Assert.False(car.IsAwake);
         Assert.Equal(0.9f, car.Pose.Position.Y, 0.01f);
@@ -40,29 +40,12 @@ public sealed class CarTests
     {
         Quaternion slope = Yard.About(Vector3.UnitX, 12);
         yard.Block(Vector3.Zero, new(100, 1, 100), slope);
-        (RigidBody car, List<RayWheel> wheels) = Car(mass: 1200, new(new(0, 1.45f, 0), slope));
+        (RigidBody car, List<RayWheel> wheels) = yard.Car(mass: 1200, new(new(0, 1.45f, 0), slope));
         wheels.ForEach(wheel => wheel.BrakeTorque = 1000);
         yard.Run(4);
         Assert.False(car.IsAwake);
         wheels.ForEach(wheel => wheel.BrakeTorque = 0);
         yard.Run(2);
         Assert.InRange(car.Velocity.Z, 3, 4.2f);
-    }
-
-    /// <summary>The front wheels come first.</summary>
-    (RigidBody Car, List<RayWheel> Wheels) Car(float mass, Pose pose)
-    {
-        RigidBody car = yard.Drop(HullShape.Box(new(0.9f, 0.6f, 2.1f)), pose.Position, mass, pose.Rotation);
-        Vector3[] hubs =
-        [
-            new(-0.8f, -0.55f, 1.3f),
-            new(0.8f, -0.55f, 1.3f),
-            new(-0.8f, -0.55f, -1.3f),
-            new(0.8f, -0.55f, -1.3f),
-        ];
-        return (
-            car,
-            [.. hubs.Select(hub => yard.World.Add(new RayWheel(car) { Mount = Pose.At(hub), SubSteps = 12 }))]
-        );
     }
 }

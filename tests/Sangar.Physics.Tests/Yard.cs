@@ -56,6 +56,20 @@ sealed class Yard
         return body;
     }
 
+    /// <summary>The front wheels come first.</summary>
+    public (RigidBody Car, List<RayWheel> Wheels) Car(float mass, Pose pose)
+    {
+        RigidBody car = Drop(HullShape.Box(new(0.9f, 0.6f, 2.1f)), pose.Position, mass, pose.Rotation);
+        Vector3[] hubs =
+        [
+            new(-0.8f, -0.55f, 1.3f),
+            new(0.8f, -0.55f, 1.3f),
+            new(-0.8f, -0.55f, -1.3f),
+            new(0.8f, -0.55f, -1.3f),
+        ];
+        return (car, [.. hubs.Select(hub => World.Add(new RayWheel(car) { Mount = Pose.At(hub), SubSteps = 12 }))]);
+    }
+
     public RigidBody Crate(Vector3 position, float mass = 1) => Drop(HullShape.Box(new(0.5f)), position, mass);
 
     public void Run(float seconds, Action? afterEachStep = null)
