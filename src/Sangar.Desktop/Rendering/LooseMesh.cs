@@ -31,12 +31,18 @@ sealed class LooseMesh : IDisposable
             points[i] = SurfacePoint.Of(mesh, i, Material.Painted.Paint);
 
         // A mesh without paints of its own may be a fragment, which must match the neighbours that it was cut from.
-        bool standsAlone = mesh.Paints is not null;
-        submeshes = [.. mesh.Submeshes.Select(indices => Rank(points, indices, standsAlone))];
-        if (standsAlone && points.Length >= FewestShaded)
+        StandsAlone = mesh.Paints is not null;
+        submeshes = [.. mesh.Submeshes.Select(indices => Rank(points, indices, StandsAlone))];
+        if (StandsAlone && points.Length >= FewestShaded)
             ShadeCreases(points, mesh.Bounds);
         vertices = SurfaceVertex.AllOf(points);
     }
+
+    /// <summary>
+    /// Whether the mesh may lose a face that falls between pixels. A fragment may not: the cuts leave slivers all over
+    /// the surface that it shares with its neighbours, and each one left out would be a pinhole in it.
+    /// </summary>
+    public bool StandsAlone { get; }
 
     public Geometry Geometry => geometry ??= Send();
 

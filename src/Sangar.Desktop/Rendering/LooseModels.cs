@@ -117,7 +117,7 @@ sealed class LooseModels(Gpu gpu)
         LooseMesh mesh = meshes[model.Mesh!];
         Vector3 scale = Vector3.Abs(model.Transform.WorldScale);
         leastSize /= MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        leastFacing /= scale.X * scale.Y * scale.Z;
+        leastFacing = mesh.StandsAlone ? leastFacing / (scale.X * scale.Y * scale.Z) : 0;
         for (int submesh = 0; submesh < model.Mesh!.Submeshes.Count; submesh++)
         {
             if (parts == casters && model.MaterialOf(submesh).IsSeeThrough())

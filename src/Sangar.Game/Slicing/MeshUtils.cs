@@ -1,7 +1,8 @@
 namespace Sangar.Game.Slicing;
 
 /// <summary>
-/// Reads and writes meshes as <see cref="MeshVertex"/> records, and splits them into connected pieces.
+/// Reads and writes meshes as <see cref="MeshVertex"/> records, finds the vertices that share a position, and splits
+/// meshes into connected pieces.
 /// </summary>
 public static class MeshUtils
 {
@@ -51,4 +52,25 @@ public static class MeshUtils
     /// texture seams part nothing. Every piece has all the source's submeshes, even if empty.
     /// </summary>
     public static Mesh[] FindDisconnectedMeshes(Mesh mesh) => [.. new PieceFinder(mesh).Pieces()];
+
+    /// <summary>For each vertex, the others at its position in ascending order, found by a sweep along x.</summary>
+    internal static List<int>[] FindTwins(Vector3[] positions)
+    {
+        List<int>[] twins = [.. positions.Select(_ => new List<int>())];
+        int[] sweep = [.. Enumerable.Range(0, positions.Length).OrderBy(i => positions[i].X)];
+        for (int i = 0; i < sweep.Length; i++)
+        {
+            Vector3 position = positions[sweep[i]];
+            for (int j = i + 1; j < sweep.Length && positions[sweep[j]].X - position.X <= MathUtils.Tolerance; j++)
+            {
+                if (!MathUtils.Coincide(position, positions[sweep[j]]))
+                    continue;
+                twins[sweep[i]].Add(sweep[j]);
+                twins[sweep[j]].Add(sweep[i]);
+            }
+        }
+        foreach (List<int> list in twins)
+            list.Sort();
+        return twins;
+    }
 }

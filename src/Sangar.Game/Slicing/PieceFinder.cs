@@ -27,7 +27,7 @@ internal sealed class PieceFinder
                 triangles.Add((submesh, start));
             }
         }
-        twinsOf = FindTwins(mesh.Positions);
+        twinsOf = MeshUtils.FindTwins(mesh.Positions);
         taken = new bool[triangles.Count];
         placeOf = [.. mesh.Positions.Select(_ => Unreached)];
     }
@@ -70,26 +70,5 @@ internal sealed class PieceFinder
             frontier.Enqueue(corner);
             twinsOf[corner].ForEach(frontier.Enqueue);
         }
-    }
-
-    /// <summary>For each vertex, the others at its position in ascending order, found by a sweep along x.</summary>
-    static List<int>[] FindTwins(Vector3[] positions)
-    {
-        List<int>[] twins = [.. positions.Select(_ => new List<int>())];
-        int[] sweep = [.. Enumerable.Range(0, positions.Length).OrderBy(i => positions[i].X)];
-        for (int i = 0; i < sweep.Length; i++)
-        {
-            Vector3 position = positions[sweep[i]];
-            for (int j = i + 1; j < sweep.Length && positions[sweep[j]].X - position.X <= MathUtils.Tolerance; j++)
-            {
-                if (!MathUtils.Coincide(position, positions[sweep[j]]))
-                    continue;
-                twins[sweep[i]].Add(sweep[j]);
-                twins[sweep[j]].Add(sweep[i]);
-            }
-        }
-        foreach (List<int> list in twins)
-            list.Sort();
-        return twins;
     }
 }

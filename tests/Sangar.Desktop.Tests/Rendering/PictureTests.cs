@@ -1,4 +1,6 @@
+using Project.Scripts.Fractures;
 using Sangar.Content;
+using Sangar.Content.Templates;
 using SkiaSharp;
 
 namespace Sangar.Desktop.Tests.Rendering;
@@ -89,6 +91,36 @@ public sealed class PictureTests : StageTest
         using SKBitmap near = Take(window);
 
         Assert.All([clutter, small], point => Assert.True(IsRed(At(far, point)) && !IsRed(At(near, point))));
+    }
+
+    [Fact]
+    public void Walls_cut_into_chunks_show_none_of_their_cut_faces_while_whole()
+    {
+        // A hole is a pixel here and there, so there are several walls; at this distance they fill the picture's width.
+        const float Far = 16;
+        float[] middles = [-11, -6.6f, -2.2f, 2.2f, 6.6f, 11];
+        var cut = new Material("Cut", new Paint(Colour.Hex(0xff00ff), Glow: 1));
+        using GameWindow window = Show(() =>
+        {
+            foreach (float x in middles)
+                Breakables.Wall(new(x, 0, Far), yaw: 0, size: new(4, 3, 0.4f));
+        });
+        foreach (ChunkNode chunk in World.All<ChunkNode>())
+            chunk.Owner.Require<Model>().Materials[1] = cut;
+
+        using SKBitmap picture = Take(window);
+
+        List<(int X, int Y)> holes = [];
+        foreach (float x in middles)
+        {
+            Vector3 from = camera.WorldToScreen(new(x - 1.9f, 0.1f, Far - 0.2f));
+            Vector3 to = camera.WorldToScreen(new(x + 1.9f, 2.9f, Far - 0.2f));
+            for (int column = (int)from.X; column < to.X; column++)
+            for (int row = picture.Height - (int)to.Y; row < picture.Height - from.Y; row++)
+                if (picture.GetPixel(column, row) is { Red: > 200, Green: < 120, Blue: > 200 })
+                    holes.Add((column, row));
+        }
+        Assert.Empty(holes);
     }
 
     [Fact]

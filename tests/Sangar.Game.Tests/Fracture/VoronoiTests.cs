@@ -1,5 +1,6 @@
 using Project.Scripts.Fractures;
 using Sangar.Game.Fracture.Voronoi;
+using Sangar.Game.Slicing;
 using Sangar.Game.Tests.Slicing;
 
 namespace Sangar.Game.Tests.Fracture;
@@ -21,6 +22,22 @@ public sealed class VoronoiTests
         Assert.Equal(1, chunks.Sum(OuterArea) / OuterArea(mesh), 0.001);
         Assert.Equal(chunks[7].Positions, Cut(mesh, seed: 3)[7].Positions);
         Assert.NotEqual(chunks[7].Positions, Cut(mesh, seed: 4)[7].Positions);
+    }
+
+    [Fact]
+    public void Neighbouring_chunks_meet_at_corners_that_are_exactly_the_same()
+    {
+        // Otherwise the seam between two chunks lets a pixel through here and there.
+        List<Mesh> chunks = Cut(Solids.Named("box"), seed: 3);
+
+        Vector3[] corners = [.. chunks.SelectMany(chunk => chunk.Positions.Distinct())];
+        Array.Sort(corners, (a, b) => a.X.CompareTo(b.X));
+        List<(Vector3, Vector3)> apart = [];
+        for (int i = 0; i < corners.Length; i++)
+        for (int j = i + 1; j < corners.Length && corners[j].X - corners[i].X < MathUtils.Tolerance; j++)
+            if (corners[i] != corners[j] && MathUtils.Coincide(corners[i], corners[j]))
+                apart.Add((corners[i], corners[j]));
+        Assert.Empty(apart);
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed class FractureTool : CutterObject
     public void FinalizeFracturing()
     {
         finished = new (MeshVertex[], int[][])[chunks.Count];
-        Parallel.For(0, chunks.Count, i => finished[i] = Finish(chunks[i]));
+        Parallel.For(0, chunks.Count, i => finished[i] = FlatFaces.Simplify(chunks[i]));
+        ShareCornersAndPlace();
     }
 
     public int GetChunkCount() => finished.Length;
@@ -72,12 +73,25 @@ public sealed class FractureTool : CutterObject
         finished = [];
     }
 
-    (MeshVertex[] Vertices, int[][] Submeshes) Finish(FragmentData chunk)
+    /// <summary>
+    /// Neighbours reach a common corner by different cuts, and so an ulp or two apart; drawn so, the seam between them
+    /// would let a pixel of what lies behind through here and there. Every corner takes the position of the first that
+    /// it coincides with, chunk by chunk, and then its place round the centre.
+    /// </summary>
+    void ShareCornersAndPlace()
     {
-        (MeshVertex[] vertices, int[][] submeshes) = FlatFaces.Simplify(chunk);
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i].position += centre;
-        return (vertices, submeshes);
+        Vector3[] positions = [.. finished.SelectMany(chunk => chunk.Vertices.Select(vertex => vertex.position))];
+        List<int>[] twins = MeshUtils.FindTwins(positions);
+        int next = 0;
+        foreach ((MeshVertex[] vertices, _) in finished)
+        {
+            for (int i = 0; i < vertices.Length; i++, next++)
+            {
+                if (twins[next] is [int first, ..] && first < next)
+                    positions[next] = positions[first];
+                vertices[i].position = centre + positions[next];
+            }
+        }
     }
 
     static FragmentData AsChunk(Mesh mesh) => new(mesh, materials: [null, null]);
