@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Sangar.Navigation.Routes;
 
 /// <summary>
@@ -58,21 +60,22 @@ sealed class Route(WalkMap map)
     /// <summary>Narrows the view through one gate after another, until one side of it closes over the other.</summary>
     bool FindBend(Vector2 from, int gate, Vector2 goal, out Bend bend)
     {
-        while (gate >= 0 && Vector2.DistanceSquared(edges[gates[gate]].Nearest(from), from) < OnGate)
+        ReadOnlySpan<int> order = CollectionsMarshal.AsSpan(gates);
+        while (gate >= 0 && Flat.DistanceSquared(edges[order[gate]].Nearest(from), from) < OnGate)
             gate--;
         (Vector2 left, Vector2 right, int leftGate, int rightGate) = (default, default, gate, gate);
         for (; gate >= -1; gate--)
         {
-            Vector2 newLeft = (gate < 0 ? goal : edges[gates[gate]].End) - from;
-            Vector2 newRight = (gate < 0 ? goal : edges[gates[gate]].Start) - from;
+            Vector2 newLeft = (gate < 0 ? goal : edges[order[gate]].End) - from;
+            Vector2 newRight = (gate < 0 ? goal : edges[order[gate]].Start) - from;
             if (Flat.Cross(left, newRight) > 0)
             {
-                bend = new Bend(edges[gates[leftGate]].End, leftGate, OnLeft: true);
+                bend = new Bend(edges[order[leftGate]].End, leftGate, OnLeft: true);
                 return true;
             }
             if (Flat.Cross(right, newLeft) < 0)
             {
-                bend = new Bend(edges[gates[rightGate]].Start, rightGate, OnLeft: false);
+                bend = new Bend(edges[order[rightGate]].Start, rightGate, OnLeft: false);
                 return true;
             }
             if (Flat.Cross(left, newLeft) <= 0)
