@@ -6,17 +6,30 @@ namespace Sangar.Navigation.Routes;
 /// </summary>
 sealed class OpenFacets(int facets)
 {
-    /// <summary>Estimates sit beside their facets, so that sifting reads one array.</summary>
-    readonly (float Estimate, int Facet)[] heap = new (float, int)[facets];
+    /// <summary>
+    /// Estimates sit beside their facets, so that sifting reads one array. The entry after the last is always endless,
+    /// so a lone child is never taken for the smaller of two and choosing between them needs no branch.
+    /// </summary>
+    readonly (float Estimate, int Facet)[] heap = new (float, int)[facets + 1];
 
     /// <summary>Where each facet sits in the heap. Only read for facets that are in it, so it is never cleared.</summary>
     readonly int[] places = new int[facets];
 
+    static readonly (float Estimate, int Facet) Endless = (float.PositiveInfinity, -1);
+
     int count;
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        count = 0;
+        heap[0] = Endless;
+    }
 
-    public void Add(int facet, float estimate) => MoveUp((estimate, facet), count++);
+    public void Add(int facet, float estimate)
+    {
+        heap[count + 1] = Endless;
+        MoveUp((estimate, facet), count++);
+    }
 
     /// <summary>Lowers the estimate of a facet that is in the heap already.</summary>
     public void Lower(int facet, float estimate) => MoveUp((estimate, facet), places[facet]);
@@ -29,8 +42,10 @@ sealed class OpenFacets(int facets)
             return false;
         }
         facet = heap[0].Facet;
-        if (--count > 0)
-            MoveDown(heap[count], 0);
+        (float, int) last = heap[--count];
+        heap[count] = Endless;
+        if (count > 0)
+            MoveDown(last, 0);
         return true;
     }
 
@@ -51,8 +66,7 @@ sealed class OpenFacets(int facets)
     {
         for (int child = 2 * place + 1; child < count; child = 2 * place + 1)
         {
-            if (child + 1 < count && heap[child + 1].Estimate < heap[child].Estimate)
-                child++;
+            child += heap[child + 1].Estimate < heap[child].Estimate ? 1 : 0;
             if (heap[child].Estimate >= entry.Estimate)
                 break;
             Put(heap[child], place);
