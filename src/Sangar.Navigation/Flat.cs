@@ -13,6 +13,19 @@ static class Flat
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Cross(Vector2 first, Vector2 second) => first.X * second.Y - first.Y * second.X;
 
+    /// <summary>
+    /// Plain sums, which round just as <see cref="Vector2.Dot"/> does; that goes through a four-wide product, which
+    /// some processors take several times as long over.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Dot(Vector2 first, Vector2 second) => first.X * second.X + first.Y * second.Y;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Distance(Vector2 from, Vector2 to) => MathF.Sqrt(DistanceSquared(from, to));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float DistanceSquared(Vector2 from, Vector2 to) => Dot(to - from, to - from);
+
     public static Vector2 Left(this Vector2 direction) => new(-direction.Y, direction.X);
 
     public static Vector2 Limited(this Vector2 vector, float length) =>
@@ -22,7 +35,8 @@ static class Flat
     public static Vector2 NearestOnSegment(Vector2 point, Vector2 start, Vector2 end)
     {
         Vector2 along = end - start;
-        return start + along * Math.Clamp(Vector2.Dot(point - start, along) / along.LengthSquared(), 0, 1);
+        float fraction = Dot(point - start, along) / Dot(along, along);
+        return start + along * float.MinNative(float.MaxNative(fraction, 0), 1);
     }
 
     public static void RequireFinite(Vector3 point, [CallerArgumentExpression(nameof(point))] string name = "")

@@ -23,13 +23,9 @@ public sealed class PathPlanner(WalkMap map)
         if (search.Find(start, goal, areas, route).Facet != goal.Facet)
             return false;
         corners.Add(start.Position);
-        for (
-            bool found = route.FirstBend(start.Plan, goal.Plan, out Bend bend);
-            found;
-            found = route.NextBend(goal.Plan, ref bend)
-        )
+        foreach (Bend bend in route.Bends)
         {
-            if (Vector2.DistanceSquared(bend.Point, goal.Plan) > SamePoint)
+            if (Flat.DistanceSquared(bend.Point, goal.Plan) > SamePoint)
                 corners.Add(map.SpotAt(bend.Point, route.GateOf(bend).Facet).Position);
         }
         corners.Add(goal.Position);

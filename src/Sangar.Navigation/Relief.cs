@@ -12,18 +12,14 @@ sealed class Relief
     readonly int[] firstInColumn;
     readonly float[] heights;
     readonly float reach;
-    readonly List<Patch> patches;
 
-    /// <summary>
-    /// For each patch, its strips' heights one after another, and where each strip starts among them.
-    /// </summary>
-    readonly (float[] Heights, int[] Starts)[] patchHeights;
+    /// <summary>For each patch, its cells as arrays, which a query reads without going through lists.</summary>
+    readonly PatchCells[] patches;
 
     public Relief(FloorPlan plan, List<Patch> patches)
     {
         (grid, firstInColumn, heights, reach) = (plan.Grid, plan.FirstInColumn, plan.Heights, plan.Reach);
-        this.patches = patches;
-        patchHeights = [.. patches.Select(patch => Gather(patch, plan))];
+        this.patches = [.. patches.Select(patch => Gather(patch, plan))];
     }
 
     /// <summary>Blends the four cells round a point, on the storey of a patch that holds it or nearly does.</summary>
@@ -46,13 +42,13 @@ sealed class Relief
     /// <summary>A smoothed outline strays from its cells, so the nearest may lie in the next row.</summary>
     float NearestCellHeight(int number, int x, int z)
     {
-        Patch patch = patches[number];
-        (float[] own, int[] starts) = patchHeights[number];
+        ref readonly PatchCells patch = ref patches[number];
+        (Strip[] strips, float[] own, int[] starts) = (patch.Strips, patch.Heights, patch.Starts);
         int middle = Math.Clamp(z - patch.FirstRow, 0, starts.Length - 1);
         (float height, int least) = (0, int.MaxValue);
         for (int row = Math.Max(0, middle - 1); row < Math.Min(starts.Length, middle + 2) && least > 0; row++)
         {
-            Strip strip = patch.Strips[row];
+            Strip strip = strips[row];
             int along = Math.Clamp(x - strip.X, 0, strip.Length - 1);
             int distance = Math.Abs(x - strip.X - along) + Math.Abs(row - middle);
             if (distance < least)
@@ -73,7 +69,7 @@ sealed class Relief
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static (float[] Heights, int[] Starts) Gather(Patch patch, FloorPlan plan)
+    static PatchCells Gather(Patch patch, FloorPlan plan)
     {
         (int[] starts, int count) = (new int[patch.Strips.Count], 0);
         for (int row = 0; row < starts.Length; row++)
@@ -89,6 +85,9 @@ sealed class Relief
             )
                 own[starts[row] + i] = plan.Heights[floor];
         }
-        return (own, starts);
+        return new PatchCells(patch.FirstRow, [.. patch.Strips], own, starts);
     }
+
+    /// <summary>A patch's strips, their heights one after another, and where each strip starts among them.</summary>
+    readonly record struct PatchCells(int FirstRow, Strip[] Strips, float[] Heights, int[] Starts);
 }

@@ -67,7 +67,7 @@ public sealed class WalkMap
             if (edge.Inside(point) >= 0)
                 continue;
             Vector2 onEdge = edge.Nearest(point);
-            float distance = Vector2.DistanceSquared(point, onEdge);
+            float distance = Flat.DistanceSquared(point, onEdge);
             if (distance < least)
                 (nearest, least) = (onEdge, distance);
         }
@@ -99,12 +99,12 @@ public sealed class WalkMap
         for (int number = firstInBlock[row + west]; number < firstInBlock[row + east + 1]; number++)
         {
             ref readonly Facet facet = ref Facets[number];
-            if (Vector2.DistanceSquared(plan, Vector2.ClampNative(plan, facet.Min, facet.Max)) > least)
+            if (Flat.DistanceSquared(plan, Vector2.ClampNative(plan, facet.Min, facet.Max)) > least)
                 continue;
             if (!Areas.Allows(areas, facet.Area) || island != AnyIsland && island != facet.Island)
                 continue;
             Vector2 nearest = NearestInFacet(plan, number);
-            if (Vector2.DistanceSquared(plan, nearest) > least)
+            if (Flat.DistanceSquared(plan, nearest) > least)
                 continue;
             Spot candidate = SpotAt(nearest, number);
             float distance = Vector3.DistanceSquared(point, candidate.Position);

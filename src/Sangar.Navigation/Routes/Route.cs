@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Sangar.Navigation.Routes;
 
 /// <summary>
@@ -21,6 +23,7 @@ sealed class Route(WalkMap map)
     /// <summary>The last gate comes first, so that passing one shortens the list from its end.</summary>
     readonly List<int> gates = new(UsualGates);
     readonly List<int> spare = new(UsualGates);
+    readonly List<Bend> bends = new(UsualGates);
 
     public void Clear() => gates.Clear();
 
@@ -43,6 +46,11 @@ sealed class Route(WalkMap map)
 
     public ref readonly Edge GateOf(Bend bend) => ref edges[gates[bend.Gate]];
 
+    /// <summary>
+    /// The bends from the point last tightened from to the goal, in order. They are good until the gates change.
+    /// </summary>
+    public ReadOnlySpan<Bend> Bends => CollectionsMarshal.AsSpan(bends);
+
     /// <summary>Finds the first bend; false when the goal is in plain sight.</summary>
     public bool FirstBend(Vector2 from, Vector2 goal, out Bend bend) => FindBend(from, gates.Count - 1, goal, out bend);
 
@@ -52,27 +60,33 @@ sealed class Route(WalkMap map)
     /// <summary>Lifts the route over every corner of facets that it bends at though nothing stands there.</summary>
     public void Tighten(Vector2 from, Vector2 goal, int areas)
     {
-        for (int pass = 0; pass < MostPasses && LiftOverFreeBends(from, goal, areas); pass++) { }
+        int pass = 0;
+        while (pass < MostPasses && LiftOverFreeBends(from, goal, areas))
+            pass++;
+        // A pass that lifts nothing has listed the bends on its way; one that gave up at the limit has not.
+        if (pass == MostPasses)
+            ListBends(from, goal);
     }
 
     /// <summary>Narrows the view through one gate after another, until one side of it closes over the other.</summary>
     bool FindBend(Vector2 from, int gate, Vector2 goal, out Bend bend)
     {
-        while (gate >= 0 && Vector2.DistanceSquared(edges[gates[gate]].Nearest(from), from) < OnGate)
+        ReadOnlySpan<int> order = CollectionsMarshal.AsSpan(gates);
+        while (gate >= 0 && Flat.DistanceSquared(edges[order[gate]].Nearest(from), from) < OnGate)
             gate--;
         (Vector2 left, Vector2 right, int leftGate, int rightGate) = (default, default, gate, gate);
         for (; gate >= -1; gate--)
         {
-            Vector2 newLeft = (gate < 0 ? goal : edges[gates[gate]].End) - from;
-            Vector2 newRight = (gate < 0 ? goal : edges[gates[gate]].Start) - from;
+            Vector2 newLeft = (gate < 0 ? goal : edges[order[gate]].End) - from;
+            Vector2 newRight = (gate < 0 ? goal : edges[order[gate]].Start) - from;
             if (Flat.Cross(left, newRight) > 0)
             {
-                bend = new Bend(edges[gates[leftGate]].End, leftGate, OnLeft: true);
+                bend = new Bend(edges[order[leftGate]].End, leftGate, OnLeft: true);
                 return true;
             }
             if (Flat.Cross(right, newLeft) < 0)
             {
-                bend = new Bend(edges[gates[rightGate]].Start, rightGate, OnLeft: false);
+                bend = new Bend(edges[order[rightGate]].Start, rightGate, OnLeft: false);
                 return true;
             }
             if (Flat.Cross(left, newLeft) <= 0)
@@ -87,9 +101,11 @@ sealed class Route(WalkMap map)
     bool LiftOverFreeBends(Vector2 from, Vector2 goal, int areas)
     {
         spare.Clear();
+        bends.Clear();
         int uncopied = gates.Count - 1;
         for (bool found = FirstBend(from, goal, out Bend bend); found; found = NextBend(goal, ref bend))
         {
+            bends.Add(bend);
             (int first, int last) = GatesAt(bend);
             if (first > uncopied)
                 continue;
@@ -107,6 +123,13 @@ sealed class Route(WalkMap map)
         for (int i = spare.Count - 1; i >= 0; i--)
             Prepend(spare[i]);
         return true;
+    }
+
+    void ListBends(Vector2 from, Vector2 goal)
+    {
+        bends.Clear();
+        for (bool found = FirstBend(from, goal, out Bend bend); found; found = NextBend(goal, ref bend))
+            bends.Add(bend);
     }
 
     void CopyToSpare(int first, int last)

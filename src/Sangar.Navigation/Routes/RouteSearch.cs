@@ -4,11 +4,27 @@ namespace Sangar.Navigation.Routes;
 /// A best-first search over facets. Each is entered at the point of its edge that is best on the way to the goal, so
 /// that over open ground the search runs straight and its costs are true.
 /// </summary>
-sealed class RouteSearch(WalkMap map)
+sealed class RouteSearch
 {
-    readonly Visit[] visits = new Visit[map.Facets.Length];
-    readonly PriorityQueue<int, float> open = new(map.Facets.Length);
+    readonly WalkMap map;
+
+    /// <summary>Only the edges that lead to another facet, so that walls cost a search nothing.</summary>
+    readonly Crossing[] crossings;
+
+    /// <summary>A facet's crossings run from its entry here to the next facet's.</summary>
+    readonly int[] firstCrossing;
+
+    readonly Visit[] visits;
+    readonly OpenFacets open;
     int search;
+
+    public RouteSearch(WalkMap map)
+    {
+        this.map = map;
+        (crossings, firstCrossing) = Gather(map);
+        visits = new Visit[map.Facets.Length];
+        open = new OpenFacets(map.Facets.Length);
+    }
 
     /// <summary>
     /// Fills the route and returns where it ends: at the goal, or else as near to it as the areas allow.
@@ -28,13 +44,12 @@ sealed class RouteSearch(WalkMap map)
         search++;
         open.Clear();
         visits[start.Facet] = new Visit { Search = search, Entry = start.Plan };
-        open.Enqueue(start.Facet, 0);
-        while (open.TryDequeue(out int facet, out _))
+        open.Add(start.Facet, 0);
+        while (open.TryTake(out int facet))
         {
             if (facet == goal.Facet)
                 return true;
-            if (!visits[facet].Done)
-                Expand(facet, goal.Plan, areas);
+            Expand(facet, goal.Plan, areas);
         }
         return false;
     }
@@ -43,39 +58,50 @@ sealed class RouteSearch(WalkMap map)
     {
         ref Visit here = ref visits[facet];
         here.Done = true;
-        for (int gate = map.Facets[facet].FirstEdge; gate < map.Facets[facet].EndEdge; gate++)
+        foreach (ref readonly Crossing crossing in crossings.AsSpan(firstCrossing[facet]..firstCrossing[facet + 1]))
         {
-            ref readonly Edge edge = ref map.Edges[gate];
-            if (!map.CanCross(edge, areas))
+            if (!crossing.CanCross(areas))
                 continue;
-            ref Visit there = ref visits[edge.Beyond];
+            ref Visit there = ref visits[crossing.Beyond];
             bool seen = there.Search == search;
             if (seen && there.Done)
                 continue;
-            Vector2 entry = BestCrossing(edge, here.Entry, goal);
-            float walked = here.Walked + Vector2.Distance(here.Entry, entry);
-            float estimate = walked + Vector2.Distance(entry, goal);
+            Vector2 entry = crossing.Best(here.Entry, goal);
+            float walked = here.Walked + Flat.Distance(here.Entry, entry);
+            float estimate = walked + Flat.Distance(entry, goal);
             if (seen && there.Estimate <= estimate)
                 continue;
             there = new Visit
             {
                 Search = search,
-                Gate = gate,
+                Gate = crossing.Edge,
                 Entry = entry,
                 Walked = walked,
                 Estimate = estimate,
             };
-            open.Enqueue(edge.Beyond, estimate);
+            if (seen)
+                open.Lower(crossing.Beyond, estimate);
+            else
+                open.Add(crossing.Beyond, estimate);
         }
     }
 
-    /// <summary>
-    /// The point of an edge that makes the way through it shortest. A goal on the near side acts as its mirror image.
-    /// </summary>
-    static Vector2 BestCrossing(in Edge edge, Vector2 from, Vector2 goal)
+    static (Crossing[] Crossings, int[] FirstCrossing) Gather(WalkMap map)
     {
-        (float near, float far) = (MathF.Abs(edge.Inside(from)), MathF.Abs(edge.Inside(goal)));
-        return edge.Nearest(Vector2.Lerp(from, goal, near / (near + far + 1e-9f)));
+        List<Crossing> crossings = [];
+        var first = new int[map.Facets.Length + 1];
+        for (int facet = 0; facet < map.Facets.Length; facet++)
+        {
+            first[facet] = crossings.Count;
+            for (int number = map.Facets[facet].FirstEdge; number < map.Facets[facet].EndEdge; number++)
+            {
+                ref readonly Edge edge = ref map.Edges[number];
+                if (edge.Beyond != Edge.Wall)
+                    crossings.Add(new Crossing(edge, number, map.Facets[edge.Beyond].Area));
+            }
+        }
+        first[^1] = crossings.Count;
+        return ([.. crossings], first);
     }
 
     Spot NearestVisited(Spot goal)
