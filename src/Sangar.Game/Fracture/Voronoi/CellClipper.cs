@@ -12,18 +12,40 @@ internal sealed class CellClipper
     const float Slack = 1e-6f;
 
     Corner[] corners = new Corner[64];
+
+    /// <summary>How far along the last clip's offset each corner lies, as its dot product with it.</summary>
+    float[] heights = new float[64];
     int cornerCount;
 
     /// <summary>The site beyond each face there has been, including those since clipped away.</summary>
     readonly List<int> neighbours = [];
 
-    /// <summary>For two faces, the corner in which the second follows the first.</summary>
-    int[,] cornerAt = new int[32, 32];
+    /// <summary>
+    /// For two faces, the corner in which the second follows the first, at <c>first * faceRoom + second</c>. A flat
+    /// array, since this is read and written for every corner a clip touches.
+    /// </summary>
+    int[] cornerAt = new int[32 * 32];
+    int faceRoom = 32;
+
+    /// <summary>The box round the corners, which bounds how far along any offset they can lie.</summary>
+    Vector3 lowest;
+    Vector3 highest;
+
+    /// <summary>The distance of the furthest corner.</summary>
+    float furthest;
 
     /// <summary>
     /// The squared distance beyond which a site cannot clip the solid: twice that of its furthest corner.
     /// </summary>
     public float ReachSquared { get; private set; }
+
+    /// <summary>
+    /// Whether a site <paramref name="gap"/> along an axis, or further out the same way, might clip the solid. Such a
+    /// site can only take a corner whose sphere through the origin it is inside, so it must be nearer the solid's
+    /// side than the furthest corner's distance.
+    /// </summary>
+    public bool MayReachPast(int axis, float gap) =>
+        gap >= 0 ? gap < highest[axis] + furthest : -gap < furthest - lowest[axis];
 
     public void StartFromBox(Vector3 min, Vector3 max)
     {
@@ -38,7 +60,7 @@ internal sealed class CellClipper
             bool isMirrored = (x + y + z) % 2 == 0;
             Add(isMirrored ? new Corner(position, x, 4 + z, 2 + y) : new Corner(position, x, 2 + y, 4 + z));
         }
-        KeepCornersWithin(Vector3.Zero, limit: 0);
+        KeepCornersWithin(limit: 0, amongFirst: 0);
     }
 
     /// <summary>Cuts away what is nearer to the site at <paramref name="offset"/> than to the origin.</summary>
@@ -49,29 +71,34 @@ internal sealed class CellClipper
             return;
         float plane = distanceSquared / 2;
         float limit = plane * (1 + Slack);
+        // Most sites that get this far still miss, and the corners' box says so without visiting a corner.
+        Vector3 boxHeights = Vector3.Max(lowest * offset, highest * offset);
+        if (boxHeights.X + boxHeights.Y + boxHeights.Z <= limit)
+            return;
+        if (!MeasureHeights(offset, limit))
+            return;
         int oldCount = cornerCount;
         for (int i = 0; i < oldCount; i++)
         {
-            if (Vector3.Dot(corners[i].Position, offset) <= limit)
+            if (heights[i] <= limit)
                 continue;
             Corner lost = corners[i];
-            CutEdge(lost.Position, lost.A, lost.B);
-            CutEdge(lost.Position, lost.B, lost.C);
-            CutEdge(lost.Position, lost.C, lost.A);
+            CutEdge(i, lost.A, lost.B);
+            CutEdge(i, lost.B, lost.C);
+            CutEdge(i, lost.C, lost.A);
         }
-        if (cornerCount == oldCount)
-            return;
         neighbours.Add(neighbour);
-        KeepCornersWithin(offset, limit, amongFirst: oldCount);
+        KeepCornersWithin(limit, amongFirst: oldCount);
 
-        void CutEdge(Vector3 lost, int first, int second)
+        void CutEdge(int lost, int first, int second)
         {
-            Vector3 kept = corners[cornerAt[second, first]].Position;
-            float height = Vector3.Dot(kept, offset);
+            int kept = cornerAt[second * faceRoom + first];
+            float height = heights[kept];
             if (height > limit)
                 return;
-            float fraction = MathF.Max(plane - height, 0) / (Vector3.Dot(lost, offset) - height);
-            Add(new Corner(Vector3.Lerp(kept, lost, fraction), first, second, neighbours.Count));
+            float fraction = MathF.Max(plane - height, 0) / (heights[lost] - height);
+            Vector3 position = Vector3.Lerp(corners[kept].Position, corners[lost].Position, fraction);
+            Add(new Corner(position, first, second, neighbours.Count));
         }
     }
 
@@ -80,57 +107,94 @@ internal sealed class CellClipper
         var vertices = new Vector3[cornerCount];
         List<VoronoiFace> faces = new(cornerCount / 2 + 2);
         Span<bool> traced = stackalloc bool[neighbours.Count];
+        Span<int> outline = stackalloc int[cornerCount];
         for (int i = 0; i < cornerCount; i++)
         {
             vertices[i] = corners[i].Position;
             foreach (int face in (ReadOnlySpan<int>)[corners[i].A, corners[i].B, corners[i].C])
             {
                 if (!traced[face])
-                    faces.Add(Trace(face, start: i));
+                    faces.Add(Trace(face, start: i, outline));
                 traced[face] = true;
             }
         }
         return new VoronoiCell(site, vertices, [.. faces]);
     }
 
-    VoronoiFace Trace(int face, int start)
+    VoronoiFace Trace(int face, int start, Span<int> outline)
     {
-        Span<int> outline = stackalloc int[cornerCount];
         int length = 0;
         int corner = start;
         do
         {
             outline[length++] = corner;
-            corner = cornerAt[face, corners[corner].FaceBefore(face)];
+            corner = cornerAt[face * faceRoom + corners[corner].FaceBefore(face)];
         } while (corner != start);
         return new VoronoiFace(neighbours[face], [.. outline[..length]]);
+    }
+
+    /// <summary>Notes each corner's height along the offset, and says whether any lies beyond the limit.</summary>
+    bool MeasureHeights(Vector3 offset, float limit)
+    {
+        bool isAnyBeyond = false;
+        for (int i = 0; i < cornerCount; i++)
+        {
+            float height = Vector3.Dot(corners[i].Position, offset);
+            heights[i] = height;
+            isAnyBeyond |= height > limit;
+        }
+        return isAnyBeyond;
     }
 
     void Add(Corner corner)
     {
         if (cornerCount == corners.Length)
+        {
             Array.Resize(ref corners, 2 * cornerCount);
+            Array.Resize(ref heights, 2 * cornerCount);
+        }
         corners[cornerCount++] = corner;
     }
 
-    /// <summary>Drops the old corners that lie beyond a plane, and indexes the rest afresh.</summary>
-    void KeepCornersWithin(Vector3 offset, float limit, int amongFirst = 0)
+    /// <summary>
+    /// Drops the old corners that lie beyond the limit, and indexes those that move or are new. A corner that stays
+    /// where it was keeps its entries, since no new corner shares an edge with it the same way round.
+    /// </summary>
+    void KeepCornersWithin(float limit, int amongFirst)
     {
-        if (neighbours.Count > cornerAt.GetLength(0))
-            cornerAt = new int[2 * neighbours.Count, 2 * neighbours.Count];
+        bool isIndexFresh = MakeRoomForFaces();
         int kept = 0;
         float furthestSquared = 0;
+        (lowest, highest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (int i = 0; i < cornerCount; i++)
         {
-            Corner corner = corners[i];
-            if (i < amongFirst && Vector3.Dot(corner.Position, offset) > limit)
+            if (i < amongFirst && heights[i] > limit)
                 continue;
-            cornerAt[corner.A, corner.B] = cornerAt[corner.B, corner.C] = cornerAt[corner.C, corner.A] = kept;
-            corners[kept++] = corner;
+            Corner corner = corners[i];
+            if (kept != i || i >= amongFirst || isIndexFresh)
+            {
+                cornerAt[corner.A * faceRoom + corner.B] = kept;
+                cornerAt[corner.B * faceRoom + corner.C] = kept;
+                cornerAt[corner.C * faceRoom + corner.A] = kept;
+                corners[kept] = corner;
+            }
+            kept++;
+            (lowest, highest) = (Vector3.Min(lowest, corner.Position), Vector3.Max(highest, corner.Position));
             furthestSquared = float.MaxNative(furthestSquared, corner.Position.LengthSquared());
         }
         cornerCount = kept;
+        furthest = MathF.Sqrt(furthestSquared);
         ReachSquared = 4 * furthestSquared;
+    }
+
+    /// <summary>Widens the index to hold every face there has been, and says whether it had to start afresh.</summary>
+    bool MakeRoomForFaces()
+    {
+        if (neighbours.Count <= faceRoom)
+            return false;
+        faceRoom = 2 * neighbours.Count;
+        cornerAt = new int[faceRoom * faceRoom];
+        return true;
     }
 
     readonly record struct Corner(Vector3 Position, int A, int B, int C)

@@ -71,7 +71,7 @@ public sealed class VoronoiDiagram
             (near, far) = (far, near);
 
         ClipByRange(site, near.Start, near.End);
-        if (gap * gap >= clipper.ReachSquared)
+        if (!clipper.MayReachPast(splitAxes[middle], gap))
             return;
         if (tree[middle] != site)
             clipper.Clip(tree[middle], offset);
