@@ -11,6 +11,10 @@ internal sealed class CellClipper
     /// <summary>As a fraction of a plane's distance: a corner no further beyond it than this is on it.</summary>
     const float Slack = 1e-6f;
 
+    /// <summary>Each corner's place, with w zero, so that a dot product reads it in one load.</summary>
+    Vector4[] positions = new Vector4[64];
+
+    /// <summary>The faces that meet in each corner.</summary>
     Corner[] corners = new Corner[64];
 
     /// <summary>How far along the last clip's offset each corner lies, as its dot product with it.</summary>
@@ -28,8 +32,8 @@ internal sealed class CellClipper
     int faceRoom = 32;
 
     /// <summary>The box round the corners, which bounds how far along any offset they can lie.</summary>
-    Vector3 lowest;
-    Vector3 highest;
+    Vector4 lowest;
+    Vector4 highest;
 
     /// <summary>The distance of the furthest corner.</summary>
     float furthest;
@@ -58,7 +62,7 @@ internal sealed class CellClipper
             (int x, int y, int z) = (octant & 1, octant >> 1 & 1, octant >> 2);
             Vector3 position = new(x == 0 ? min.X : max.X, y == 0 ? min.Y : max.Y, z == 0 ? min.Z : max.Z);
             bool isMirrored = (x + y + z) % 2 == 0;
-            Add(isMirrored ? new Corner(position, x, 4 + z, 2 + y) : new Corner(position, x, 2 + y, 4 + z));
+            Add(new Vector4(position, 0), isMirrored ? new Corner(x, 4 + z, 2 + y) : new Corner(x, 2 + y, 4 + z));
         }
         KeepCornersWithin(limit: 0, amongFirst: 0);
     }
@@ -71,11 +75,12 @@ internal sealed class CellClipper
             return;
         float plane = distanceSquared / 2;
         float limit = plane * (1 + Slack);
+        var along = new Vector4(offset, 0);
         // Most sites that get this far still miss, and the corners' box says so without visiting a corner.
-        Vector3 boxHeights = Vector3.Max(lowest * offset, highest * offset);
-        if (boxHeights.X + boxHeights.Y + boxHeights.Z <= limit)
+        Vector4 boxHeights = Vector4.MaxNative(lowest * along, highest * along);
+        if (Vector4.Dot(boxHeights, Vector4.One) <= limit)
             return;
-        if (!MeasureHeights(offset, limit))
+        if (!MeasureHeights(along, limit))
             return;
         int oldCount = cornerCount;
         for (int i = 0; i < oldCount; i++)
@@ -83,23 +88,24 @@ internal sealed class CellClipper
             if (heights[i] <= limit)
                 continue;
             Corner lost = corners[i];
-            CutEdge(i, lost.A, lost.B);
-            CutEdge(i, lost.B, lost.C);
-            CutEdge(i, lost.C, lost.A);
+            CutEdge(i, lost.A, lost.B, plane, limit);
+            CutEdge(i, lost.B, lost.C, plane, limit);
+            CutEdge(i, lost.C, lost.A, plane, limit);
         }
         neighbours.Add(neighbour);
         KeepCornersWithin(limit, amongFirst: oldCount);
+    }
 
-        void CutEdge(int lost, int first, int second)
-        {
-            int kept = cornerAt[second * faceRoom + first];
-            float height = heights[kept];
-            if (height > limit)
-                return;
-            float fraction = MathF.Max(plane - height, 0) / (heights[lost] - height);
-            Vector3 position = Vector3.Lerp(corners[kept].Position, corners[lost].Position, fraction);
-            Add(new Corner(position, first, second, neighbours.Count));
-        }
+    /// <summary>Puts a corner on the new face where the edge from one lost corner crosses it, if the edge's far end
+    /// is kept.</summary>
+    void CutEdge(int lost, int first, int second, float plane, float limit)
+    {
+        int kept = cornerAt[second * faceRoom + first];
+        float height = heights[kept];
+        if (height > limit)
+            return;
+        float fraction = MathF.Max(plane - height, 0) / (heights[lost] - height);
+        Add(Vector4.Lerp(positions[kept], positions[lost], fraction), new Corner(first, second, neighbours.Count));
     }
 
     public VoronoiCell ToCell(Vector3 site)
@@ -110,7 +116,7 @@ internal sealed class CellClipper
         Span<int> outline = stackalloc int[cornerCount];
         for (int i = 0; i < cornerCount; i++)
         {
-            vertices[i] = corners[i].Position;
+            vertices[i] = positions[i].AsVector3();
             foreach (int face in (ReadOnlySpan<int>)[corners[i].A, corners[i].B, corners[i].C])
             {
                 if (!traced[face])
@@ -134,25 +140,28 @@ internal sealed class CellClipper
     }
 
     /// <summary>Notes each corner's height along the offset, and says whether any lies beyond the limit.</summary>
-    bool MeasureHeights(Vector3 offset, float limit)
+    bool MeasureHeights(Vector4 along, float limit)
     {
+        ReadOnlySpan<Vector4> at = positions.AsSpan(0, cornerCount);
+        Span<float> height = heights.AsSpan(0, cornerCount);
         bool isAnyBeyond = false;
-        for (int i = 0; i < cornerCount; i++)
+        for (int i = 0; i < at.Length; i++)
         {
-            float height = Vector3.Dot(corners[i].Position, offset);
-            heights[i] = height;
-            isAnyBeyond |= height > limit;
+            height[i] = Vector4.Dot(at[i], along);
+            isAnyBeyond |= height[i] > limit;
         }
         return isAnyBeyond;
     }
 
-    void Add(Corner corner)
+    void Add(Vector4 position, Corner corner)
     {
         if (cornerCount == corners.Length)
         {
+            Array.Resize(ref positions, 2 * cornerCount);
             Array.Resize(ref corners, 2 * cornerCount);
             Array.Resize(ref heights, 2 * cornerCount);
         }
+        positions[cornerCount] = position;
         corners[cornerCount++] = corner;
     }
 
@@ -163,26 +172,33 @@ internal sealed class CellClipper
     void KeepCornersWithin(float limit, int amongFirst)
     {
         bool isIndexFresh = MakeRoomForFaces();
+        Span<Vector4> at = positions.AsSpan(0, cornerCount);
+        Span<Corner> faces = corners.AsSpan(0, cornerCount);
+        ReadOnlySpan<float> height = heights;
+        Span<int> index = cornerAt;
+        int room = faceRoom;
         int kept = 0;
+        (Vector4 low, Vector4 high) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
         float furthestSquared = 0;
-        (lowest, highest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (int i = 0; i < cornerCount; i++)
+        for (int i = 0; i < at.Length; i++)
         {
-            if (i < amongFirst && heights[i] > limit)
+            bool isOld = i < amongFirst;
+            if (isOld && height[i] > limit)
                 continue;
-            Corner corner = corners[i];
-            if (kept != i || i >= amongFirst || isIndexFresh)
+            Vector4 position = at[i];
+            if (kept != i || !isOld || isIndexFresh)
             {
-                cornerAt[corner.A * faceRoom + corner.B] = kept;
-                cornerAt[corner.B * faceRoom + corner.C] = kept;
-                cornerAt[corner.C * faceRoom + corner.A] = kept;
-                corners[kept] = corner;
+                Corner corner = faces[i];
+                index[corner.A * room + corner.B] = kept;
+                index[corner.B * room + corner.C] = kept;
+                index[corner.C * room + corner.A] = kept;
+                (at[kept], faces[kept]) = (position, corner);
             }
             kept++;
-            (lowest, highest) = (Vector3.Min(lowest, corner.Position), Vector3.Max(highest, corner.Position));
-            furthestSquared = float.MaxNative(furthestSquared, corner.Position.LengthSquared());
+            (low, high) = (Vector4.MinNative(low, position), Vector4.MaxNative(high, position));
+            furthestSquared = float.MaxNative(furthestSquared, position.LengthSquared());
         }
-        cornerCount = kept;
+        (cornerCount, lowest, highest) = (kept, low, high);
         furthest = MathF.Sqrt(furthestSquared);
         ReachSquared = 4 * furthestSquared;
     }
@@ -197,7 +213,7 @@ internal sealed class CellClipper
         return true;
     }
 
-    readonly record struct Corner(Vector3 Position, int A, int B, int C)
+    readonly record struct Corner(int A, int B, int C)
     {
         public int FaceBefore(int face) =>
             face == A ? C

@@ -8,6 +8,9 @@ public sealed class VoronoiDiagram
 {
     readonly Vector3[] sites;
     readonly int[] tree;
+
+    /// <summary>The sites in the tree's order, so that a search reads them in turn.</summary>
+    readonly Vector3[] treeSites;
     readonly int[] splitAxes;
     readonly CellClipper clipper = new();
 
@@ -17,6 +20,7 @@ public sealed class VoronoiDiagram
         tree = [.. Enumerable.Range(0, sites.Length)];
         splitAxes = new int[sites.Length];
         Split(0, sites.Length, keys: new float[sites.Length]);
+        treeSites = Array.ConvertAll(tree, site => sites[site]);
     }
 
     /// <summary>The cell of each site, in the sites' order.</summary>
@@ -63,7 +67,7 @@ public sealed class VoronoiDiagram
         if (start >= end)
             return;
         int middle = (start + end) / 2;
-        Vector3 offset = sites[tree[middle]] - sites[site];
+        Vector3 offset = treeSites[middle] - sites[site];
         float gap = offset[splitAxes[middle]];
         (int Start, int End) near = (start, middle);
         (int Start, int End) far = (middle + 1, end);
