@@ -166,39 +166,53 @@ internal sealed class CellClipper
     }
 
     /// <summary>
-    /// Drops the old corners that lie beyond the limit, and indexes those that move or are new. A corner that stays
-    /// where it was keeps its entries, since no new corner shares an edge with it the same way round.
+    /// Drops the old corners that lie beyond the limit, filling each gap from the end, and indexes the new corners and
+    /// those that move. A corner that stays where it was keeps its entries, since no new corner shares an edge with it
+    /// the same way round.
     /// </summary>
     void KeepCornersWithin(float limit, int amongFirst)
     {
         bool isIndexFresh = MakeRoomForFaces();
-        Span<Vector4> at = positions.AsSpan(0, cornerCount);
-        Span<Corner> faces = corners.AsSpan(0, cornerCount);
-        ReadOnlySpan<float> height = heights;
-        Span<int> index = cornerAt;
-        int room = faceRoom;
-        int kept = 0;
-        (Vector4 low, Vector4 high) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
-        float furthestSquared = 0;
-        for (int i = 0; i < at.Length; i++)
+        int count = cornerCount;
+        for (int i = amongFirst; i < count && !isIndexFresh; i++)
+            Index(i);
+        for (int i = 0; i < amongFirst && i < count; i++)
         {
-            bool isOld = i < amongFirst;
-            if (isOld && height[i] > limit)
+            if (heights[i] <= limit)
                 continue;
-            Vector4 position = at[i];
-            if (kept != i || !isOld || isIndexFresh)
-            {
-                Corner corner = faces[i];
-                index[corner.A * room + corner.B] = kept;
-                index[corner.B * room + corner.C] = kept;
-                index[corner.C * room + corner.A] = kept;
-                (at[kept], faces[kept]) = (position, corner);
-            }
-            kept++;
+            do count--;
+            while (count > i && count < amongFirst && heights[count] > limit);
+            if (count == i)
+                break;
+            (positions[i], corners[i]) = (positions[count], corners[count]);
+            if (!isIndexFresh)
+                Index(i);
+        }
+        for (int i = 0; i < count && isIndexFresh; i++)
+            Index(i);
+        cornerCount = count;
+        MeasureBounds();
+    }
+
+    void Index(int corner)
+    {
+        (int a, int b, int c) = corners[corner];
+        cornerAt[a * faceRoom + b] = corner;
+        cornerAt[b * faceRoom + c] = corner;
+        cornerAt[c * faceRoom + a] = corner;
+    }
+
+    void MeasureBounds()
+    {
+        ReadOnlySpan<Vector4> at = positions.AsSpan(0, cornerCount);
+        (Vector4 low, Vector4 high) = (at[0], at[0]);
+        float furthestSquared = 0;
+        foreach (Vector4 position in at)
+        {
             (low, high) = (Vector4.MinNative(low, position), Vector4.MaxNative(high, position));
             furthestSquared = float.MaxNative(furthestSquared, position.LengthSquared());
         }
-        (cornerCount, lowest, highest) = (kept, low, high);
+        (lowest, highest) = (low, high);
         furthest = MathF.Sqrt(furthestSquared);
         ReachSquared = 4 * furthestSquared;
     }
