@@ -36,9 +36,15 @@ sealed unsafe class Picture
         (int across, int down) = (Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
         if ((across, down) != (width, height))
             Resize(across, down);
+        Resume();
+        Gl.Clear((uint)GLEnum.DepthBufferBit);
+    }
+
+    /// <summary>Draws on the picture again, after something else was drawn on.</summary>
+    public void Resume()
+    {
         Gl.BindFramebuffer(GLEnum.Framebuffer, sampled?.Framebuffer ?? finished);
         Gl.Viewport(0, 0, (uint)width, (uint)height);
-        Gl.Clear((uint)GLEnum.DepthBufferBit);
     }
 
     public void Present(Geometry screen, Vector2 window)

@@ -90,14 +90,16 @@ sealed class Renderer
         lamps.ReadScene();
         SetSolidState();
         Scenery still = UpToDateScenery();
-        still.Cull(view);
         shadows.Follow(view);
+        constants = new FrameConstants(view, air, shadows);
+        picture.Begin(pixels);
+        DrawSky();
+
+        still.Cull(view);
         models.Gather(view, still, shadows);
         shadows.CastLoose(models);
         gpu.HandOver();
-
-        constants = new FrameConstants(view, air, shadows);
-        picture.Begin(pixels);
+        picture.Resume();
         DrawSolids(still);
         DrawSeeThrough();
         Gl.Disable(GLEnum.DepthTest);
@@ -132,6 +134,20 @@ sealed class Renderer
         return still;
     }
 
+    /// <summary>
+    /// Behind everything, and first: the sky's pixels are filled in by the other cores while this one chooses what to
+    /// draw over them. Shading those that the scene then hides costs less than keeping the others waiting.
+    /// </summary>
+    void DrawSky()
+    {
+        Project(inHand: false);
+        Gl.Disable(GLEnum.DepthTest);
+        skyProgram.Use();
+        screen.DrawInOrder(3);
+        Gl.Enable(GLEnum.DepthTest);
+        gpu.HandOver();
+    }
+
     /// <summary>Near before far, so that what is hidden is never shaded.</summary>
     void DrawSolids(Scenery still)
     {
@@ -141,8 +157,6 @@ sealed class Renderer
         models.DrawSolid(inHand: false, lamps);
         gpu.HandOver();
         still.Draw(sceneryProgram, cheapSceneryProgram);
-        skyProgram.Use();
-        screen.DrawInOrder(3);
     }
 
     void DrawSeeThrough()

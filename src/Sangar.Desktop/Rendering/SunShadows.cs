@@ -106,6 +106,7 @@ sealed class SunShadows
     void Begin(ShadowMap map, AxisBox part)
     {
         gpu.Gl.Enable(GLEnum.ScissorTest);
+        gpu.Gl.DepthRange(0, 1);
         gpu.Gl.Enable(GLEnum.PolygonOffsetFill);
         gpu.Gl.PolygonOffset(factor: 1.5f, units: 2);
         map.BeginDrawing(part);

@@ -22,6 +22,9 @@ sealed class Gpu(GL gl)
     /// <summary>The processor does the drawing, so every triangle and texture tap counts.</summary>
     public bool IsSoftware { get; } = NamesSoftware(gl.GetStringS(StringName.Renderer));
 
+    /// <summary>Whether a shader may read any one channel of four neighbouring texels at once.</summary>
+    public bool Gathers { get; } = gl.IsExtensionPresent("GL_ARB_gpu_shader5");
+
     public int ObjectCount { get; private set; }
 
     /// <summary>The triangles sent since the count was last cleared.</summary>

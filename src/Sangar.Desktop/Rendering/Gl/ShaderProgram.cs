@@ -14,8 +14,16 @@ sealed unsafe class ShaderProgram
     {
         gl = gpu.Gl;
         program = gpu.Make(Gpu.Kind.Program);
-        string[] words = [.. defines, gpu.IsSoftware ? "SOFTWARE" : "HARDWARE", $"PATTERN_METRES {Patterns.Metres}.0"];
-        string preamble = $"#version 330 core\n{string.Concat(words.Select(word => $"#define {word}\n"))}";
+        string[] words =
+        [
+            .. defines,
+            gpu.IsSoftware ? "SOFTWARE" : "HARDWARE",
+            .. (string[])(gpu.Gathers ? ["GATHERS"] : []),
+            $"PATTERN_METRES {Patterns.Metres}.0",
+        ];
+        string extensions = gpu.Gathers ? "#extension GL_ARB_gpu_shader5 : enable\n" : "";
+        string preamble =
+            $"#version 330 core\n{extensions}{string.Concat(words.Select(word => $"#define {word}\n"))}";
         Attach(GLEnum.VertexShader, preamble, $"{vertex}.vert");
         Attach(GLEnum.FragmentShader, preamble, $"{fragment}.frag");
         gl.LinkProgram(program);

@@ -12,11 +12,20 @@ vec3 at(vec2 offset) {
 
 void main() {
 #ifdef SOFTWARE
+#ifdef GATHERS
+    // The four texels round the point, high left, high right, low right and low left, in two reads instead of four.
+    vec4 around = textureGather(picture, point, 0) * 0.45 + textureGather(picture, point, 1) * 0.55;
+    float lowLeft = around.w;
+    float lowRight = around.z;
+    float highLeft = around.x;
+    float highRight = around.y;
+#else
     const vec3 Brightness = vec3(0.4, 0.5, 0.1);
     float lowLeft = dot(at(vec2(-0.5, -0.5)), Brightness);
     float lowRight = dot(at(vec2(0.5, -0.5)), Brightness);
     float highLeft = dot(at(vec2(-0.5, 0.5)), Brightness);
     float highRight = dot(at(vec2(0.5, 0.5)), Brightness);
+#endif
     vec2 along = vec2(lowLeft + lowRight - highLeft - highRight, lowRight + highRight - lowLeft - highLeft);
 
     // The nearer an edge is to level or upright, the longer its steps are, and the further the blur must reach.
