@@ -34,5 +34,5 @@ struct FrameConstants(Viewpoint view, Atmosphere air, SunShadows shadows)
     public float HazeLimit = air.HazeLimit;
     public float CloudCover = air.CloudCover;
     public float CloudDrift = (float)(Clock.Now * Wind % 1);
-    public float FineReach = SceneryCuller.FineReach;
+    public float FineReach = view.FineReach;
 }

@@ -20,8 +20,17 @@ sealed class Viewpoint(bool isSoftware)
     /// <summary>The share of a pixel that a face must cover for the software renderer to be given it.</summary>
     const float SmallestFace = 0.2f;
 
+    /// <summary>
+    /// Metres within which scenery is drawn with its fine faces, which carry its soft shading. The software renderer
+    /// pays for every triangle on one core, and at its resolution the shading beyond its reach is a few pixels wide.
+    /// </summary>
+    const float FineReachInHardware = 30;
+    const float FineReachInSoftware = 18;
+
     readonly float[] reaches = new float[Layers.Count];
     float leastFacingAtOneMetre;
+
+    public float FineReach { get; } = isSoftware ? FineReachInSoftware : FineReachInHardware;
 
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }

@@ -8,9 +8,6 @@ namespace Sangar.Desktop.Rendering;
 /// </summary>
 sealed class SceneryCuller(Region[] regions, bool isSoftware)
 {
-    /// <summary>Metres within which pieces are drawn with their fine faces.</summary>
-    public const float FineReach = 30;
-
     /// <summary>A face serves as cover from up to this many times its own size away.</summary>
     const float CoverReach = 50;
 
@@ -87,7 +84,7 @@ sealed class SceneryCuller(Region[] regions, bool isSoftware)
             if (!frustum.Touches(piece.Bounds) || CoverMap.Hides(piece.Bounds))
                 continue;
             bool isSlight = isSoftware && Viewpoint.IsSlight(piece.Size, metres);
-            ReadOnlySpan<Face> faces = region.Faces(metres < FineReach ? piece.Fine : piece.Coarse);
+            ReadOnlySpan<Face> faces = region.Faces(metres < view.FineReach ? piece.Fine : piece.Coarse);
             (isSlight ? Slight : Prominent).AddFacing(
                 faces,
                 piece.FirstVertex,
