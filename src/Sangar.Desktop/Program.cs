@@ -31,6 +31,7 @@ static class Program
     static void Play(Options options)
     {
         Precompiler.Begin();
+        SangarGame.PrepareAhead();
         StageSetup setup = SangarGame.Setup(options.DataFolder, options.Services) with
         {
             Seed = options.Seed,
