@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Sangar.Content.Adverts;
+using Sangar.Content.Art.People;
 using Sangar.Content.Scenes;
 using Sangar.Content.Scenes.City;
 using Sangar.Content.Scenes.Desert;
@@ -26,6 +28,14 @@ public static class SangarGame
             [MainData.MountainSceneName] = () => new MountainLevel(),
             [MainData.CitySceneName] = () => new CityLevel(),
         };
+
+    /// <summary>
+    /// Begins to make, on another thread, what is the same in every run and that the first scene would otherwise stop
+    /// for: the soldiers' motions, a tenth of a second's work. It depends on no scene and no chance, so it makes no
+    /// difference to the game when it is made.
+    /// </summary>
+    public static void PrepareAhead() =>
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SoldierMotions).TypeHandle));
 
     public static StageSetup Setup(string dataFolder, ServiceSettings? services = null) =>
         new()

@@ -22,11 +22,13 @@ public sealed class GameWindow : IDisposable
     public GameWindow(Stage stage, bool isFullscreen = false)
     {
         this.stage = stage;
+        // Painting them takes as long as opening the window, so both go on at once.
+        Task<Patterns> patterns = Task.Run(() => new Patterns());
         window = new NativeWindow(isFullscreen);
         input = new WindowInput(window, stage);
         gpu = new Gpu(window.Gl);
         painter = new InterfacePainter(gpu);
-        renderer = new Renderer(gpu);
+        renderer = new Renderer(gpu, patterns);
         window.WaitForRefresh(!gpu.IsSoftware);
         Display.Size = window.Size;
     }
@@ -68,6 +70,12 @@ public sealed class GameWindow : IDisposable
         renderer.Draw(Display.Size);
         painter.Paint();
     }
+
+    /// <summary>
+    /// Sends the graphics card what every scene is drawn with, which would otherwise hold up the first picture. Worth
+    /// calling while a scene is authored.
+    /// </summary>
+    public void Prepare() => renderer.SendPatterns();
 
     /// <summary>Saves what was last drawn as a PNG. Call it before <see cref="Show"/>.</summary>
     public void SavePicture(string path) => Screenshot.Save(window.Gl, Display.Size, path);

@@ -31,6 +31,7 @@ static class Program
     static void Play(Options options)
     {
         Precompiler.Begin();
+        SangarGame.PrepareAhead();
         StageSetup setup = SangarGame.Setup(options.DataFolder, options.Services) with
         {
             Seed = options.Seed,
@@ -51,17 +52,22 @@ static class Program
             SaveLastFrame(window, path);
     }
 
-    /// <summary>Each takes about half a second, and they share nothing: no step runs while a scene is authored.</summary>
+    /// <summary>
+    /// Each takes a few tenths of a second, and they share nothing: no step runs while a scene is authored. What is left
+    /// of the wait goes on sending the window what every scene needs.
+    /// </summary>
     static GameWindow OpenWindowWhileAuthoring(Stage stage, Options options)
     {
         Task authoring = Task.Run(() => stage.Author(options.Scene));
         try
         {
-            return new GameWindow(stage, options.IsFullscreen)
+            var window = new GameWindow(stage, options.IsFullscreen)
             {
                 TakesInput = true,
                 ShowsEditorDrawings = options.ShowsEditorDrawings,
             };
+            window.Prepare();
+            return window;
         }
         finally
         {

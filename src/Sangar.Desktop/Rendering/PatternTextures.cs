@@ -25,19 +25,23 @@ static class PatternTextures
 
         const GLEnum sheets = GLEnum.Texture2DArray;
         gpu.MakeTexture(Sampler.Patterns, sheets, GLEnum.Repeat);
-        gl.TexImage3D<byte>(
-            sheets,
-            0,
-            (int)GLEnum.R8,
-            Patterns.Side,
-            Patterns.Side,
-            (uint)Patterns.FinishCount,
-            0,
-            GLEnum.Red,
-            GLEnum.UnsignedByte,
-            patterns.Finishes
-        );
-        gl.GenerateMipmap(sheets);
+        // The smallest sheets' rows are narrower than the four bytes to which rows are padded unless told otherwise.
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        int side = Patterns.Side;
+        for (int level = 0; level <= patterns.SmallerFinishes.Length; level++, side /= 2)
+            gl.TexImage3D<byte>(
+                sheets,
+                level,
+                (int)GLEnum.R8,
+                (uint)side,
+                (uint)side,
+                (uint)Patterns.FinishCount,
+                0,
+                GLEnum.Red,
+                GLEnum.UnsignedByte,
+                level == 0 ? patterns.Finishes : patterns.SmallerFinishes[level - 1]
+            );
+        gl.PixelStore(GLEnum.UnpackAlignment, 4);
         gl.TexParameter(
             sheets,
             GLEnum.TextureMinFilter,

@@ -16,6 +16,12 @@ sealed class Patterns
     /// <summary>A byte to a texel, sheet after sheet in the order of <see cref="Finish"/>.</summary>
     public byte[] Finishes { get; } = new byte[Side * Side * FinishCount];
 
+    /// <summary>
+    /// The finishes' sheets halved again and again, down to a texel, laid out as <see cref="Finishes"/> is. They are
+    /// made here, on all cores, since the software renderer takes a fifth of a second to make them itself, on one.
+    /// </summary>
+    public byte[][] SmallerFinishes { get; }
+
     /// <summary>Thickness, and its slopes along both axes, which shade a cloud without a second look-up.</summary>
     public Bytes4[] Clouds { get; } = new Bytes4[CloudSide * CloudSide];
 
@@ -23,6 +29,37 @@ sealed class Patterns
     {
         Parallel.For(0, Side * FinishCount, PaintFinishRow);
         Parallel.For(0, CloudSide, PaintCloudRow);
+        SmallerFinishes = Halvings(Finishes);
+    }
+
+    static byte[][] Halvings(byte[] sheets)
+    {
+        var levels = new List<byte[]>();
+        for (int half = Side / 2; half >= 1; half /= 2)
+        {
+            byte[] above = levels.Count == 0 ? sheets : levels[^1];
+            var level = new byte[half * half * FinishCount];
+            Parallel.For(0, half * FinishCount, line => HalveRow(above, level, half, line));
+            levels.Add(level);
+        }
+        return [.. levels];
+    }
+
+    /// <summary>
+    /// Each texel is the rounded mean of two: those of the pairs side by side above and below it, each also rounded.
+    /// The software renderer halves a sheet just so, and the picture stays the same to the bit.
+    /// </summary>
+    static void HalveRow(byte[] above, byte[] level, int half, int line)
+    {
+        int side = half * 2;
+        int upper = (line / half * side + line % half * 2) * side;
+        int lower = upper + side;
+        for (int column = 0; column < half; column++)
+        {
+            int top = above[upper + 2 * column] + above[upper + 2 * column + 1] + 1 >> 1;
+            int bottom = above[lower + 2 * column] + above[lower + 2 * column + 1] + 1 >> 1;
+            level[line * half + column] = (byte)(top + bottom + 1 >> 1);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

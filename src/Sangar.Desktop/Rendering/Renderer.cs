@@ -27,14 +27,15 @@ sealed class Renderer
     readonly uint constantsBuffer;
 
     /// <summary>Made while the first scene is built; none once they have been sent.</summary>
-    Task<Patterns>? patterns = Task.Run(() => new Patterns());
+    Task<Patterns>? patterns;
     Scenery? scenery;
     Atmosphere air = DefaultAir;
     FrameConstants constants;
 
-    public Renderer(Gpu gpu)
+    public Renderer(Gpu gpu, Task<Patterns> patterns)
     {
         this.gpu = gpu;
+        this.patterns = patterns;
         view = new Viewpoint(gpu.IsSoftware);
         sceneryProgram = new ShaderProgram(gpu, "surface", "surface");
         cheapSceneryProgram = new ShaderProgram(gpu, "surface", "surface", "CHEAP");
@@ -70,6 +71,14 @@ sealed class Renderer
         models.ForgetMeshes();
     }
 
+    /// <summary>Sends what every scene is drawn with. The first picture does it if nobody has yet.</summary>
+    public void SendPatterns()
+    {
+        if (patterns is not null)
+            PatternTextures.Send(gpu, patterns.Result);
+        patterns = null;
+    }
+
     /// <summary>Fills the window, and leaves it bound with the depth test and blending off.</summary>
     public void Draw(Vector2 window)
     {
@@ -81,9 +90,7 @@ sealed class Renderer
             Gl.Clear((uint)GLEnum.ColorBufferBit);
             return;
         }
-        if (patterns is not null)
-            PatternTextures.Send(gpu, patterns.Result);
-        patterns = null;
+        SendPatterns();
         air = World.First<Atmosphere>() ?? DefaultAir;
         Vector2 pixels = window * ResolutionScale;
         view.Follow(camera, pixels);
