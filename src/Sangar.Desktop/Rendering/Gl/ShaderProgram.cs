@@ -22,8 +22,7 @@ sealed unsafe class ShaderProgram
             $"PATTERN_METRES {Patterns.Metres}.0",
         ];
         string extensions = gpu.Gathers ? "#extension GL_ARB_gpu_shader5 : enable\n" : "";
-        string preamble =
-            $"#version 330 core\n{extensions}{string.Concat(words.Select(word => $"#define {word}\n"))}";
+        string preamble = $"#version 330 core\n{extensions}{string.Concat(words.Select(word => $"#define {word}\n"))}";
         Attach(GLEnum.VertexShader, preamble, $"{vertex}.vert");
         Attach(GLEnum.FragmentShader, preamble, $"{fragment}.frag");
         gl.LinkProgram(program);
