@@ -15,6 +15,10 @@ public sealed class MotionPlayer : Component
     Vector2 heading;
     Rig? rig;
 
+    /// <summary>A copy's rig has to listen to the copied joints before it may skip any.</summary>
+    [NotCopied]
+    bool isRigClaimed;
+
     /// <summary>
     /// Counts changes of state. A listener may change anything, so a step ends when it sees this move.
     /// </summary>
@@ -173,6 +177,12 @@ public sealed class MotionPlayer : Component
         pose.Fill(JointPose.Rest);
         for (int layer = 0; layer < Playheads.Length; layer++)
             Playheads[layer].Apply(heading, Graph.Masks[layer], pose);
-        (rig ??= new Rig(Owner, Graph)).Strike(pose);
+        rig ??= new Rig(Owner, Graph);
+        if (!isRigClaimed)
+        {
+            rig.Claim();
+            isRigClaimed = true;
+        }
+        rig.Strike(pose);
     }
 }
