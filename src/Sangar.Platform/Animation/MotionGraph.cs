@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Sangar.Platform.Animation;
 
 /// <summary>The layers that animate one kind of thing, each laid over those before it. Players share a graph.</summary>
@@ -21,6 +23,7 @@ public sealed class MotionGraph : IAsset
             .. states.SelectMany(state => state.Clips).SelectMany(clip => clip.Keys).Select(key => key.Pose),
         ];
         IsSwitched = Array.ConvertAll(Joints, joint => poses.Any(pose => pose[joint].Shown > 0));
+        Parameters = ParametersOf(layers, states);
 
         foreach (MotionLayer layer in layers)
         foreach (MotionState state in layer.States)
@@ -37,4 +40,21 @@ public sealed class MotionGraph : IAsset
 
     /// <summary>For each joint, whether poses switch its object on and off.</summary>
     internal bool[] IsSwitched { get; }
+
+    /// <summary>
+    /// Where each parameter that a transition tests is kept in a player's values, with "X" and "Y" first. A player
+    /// keeps any other that it is given by name, as a way added after the graph was made may test it.
+    /// </summary>
+    internal FrozenDictionary<string, int> Parameters { get; }
+
+    static FrozenDictionary<string, int> ParametersOf(MotionLayer[] layers, MotionState[] states)
+    {
+        IEnumerable<string?> tested = layers
+            .SelectMany(layer => layer.Exits)
+            .Concat(states.SelectMany(state => state.Exits))
+            .SelectMany(exit => exit.Conditions)
+            .Select(condition => condition.Parameter);
+        string[] names = [.. new[] { "X", "Y" }.Concat(tested.OfType<string>()).Distinct()];
+        return names.Select((name, index) => KeyValuePair.Create(name, index)).ToFrozenDictionary();
+    }
 }

@@ -9,9 +9,15 @@ public sealed class MotionPlayer : Component
     /// <summary>How fast a blend follows "X" and "Y", per second, so that a sudden stop is still a step.</summary>
     const float HeadingRate = 7;
 
-    readonly Dictionary<string, float> parameters = [];
+    /// <summary>The graph's parameters, where it keeps them; the few others by name.</summary>
+    float[]? values;
+    Dictionary<string, float>? others;
     Vector2 heading;
     Rig? rig;
+
+    /// <summary>A copy's rig has to listen to the copied joints before it may skip any.</summary>
+    [NotCopied]
+    bool isRigClaimed;
 
     /// <summary>
     /// Counts changes of state. A listener may change anything, so a step ends when it sees this move.
@@ -22,14 +28,25 @@ public sealed class MotionPlayer : Component
 
     LayerPlayhead[] Playheads => field ??= Array.ConvertAll(Graph.Layers, layer => new LayerPlayhead(layer));
 
-    public void Set(string parameter, bool value) => parameters[parameter] = value ? 1 : 0;
+    float[] Values => values ??= new float[Graph.Parameters.Count];
+
+    public void Set(string parameter, bool value) => Set(parameter, value ? 1f : 0f);
 
     /// <summary>For whole numbers too.</summary>
-    public void Set(string parameter, float value) => parameters[parameter] = value;
+    public void Set(string parameter, float value)
+    {
+        if (Graph.Parameters.TryGetValue(parameter, out int index))
+            Values[index] = value;
+        else
+            (others ??= [])[parameter] = value;
+    }
 
     public void Trigger(string parameter) => Set(parameter, true);
 
-    public float Value(string parameter) => parameters.TryGetValue(parameter, out float value) ? value : 0;
+    public float Value(string parameter) =>
+        Graph.Parameters.TryGetValue(parameter, out int index) ? Values[index]
+        : others?.TryGetValue(parameter, out float value) == true ? value
+        : 0;
 
     public bool IsIn(string stateName, int layer = 0) => Playheads[layer].State.Name == stateName;
 
@@ -58,7 +75,8 @@ public sealed class MotionPlayer : Component
     protected override void SwitchedOff()
     {
         changes++;
-        parameters.Clear();
+        Array.Clear(Values);
+        others?.Clear();
         heading = Vector2.Zero;
         foreach (LayerPlayhead playhead in Playheads)
             playhead.Rewind();
@@ -66,8 +84,8 @@ public sealed class MotionPlayer : Component
 
     private protected override void Animate()
     {
-        heading.X = Scalar.Approach(heading.X, Value("X"), HeadingRate * Clock.Delta);
-        heading.Y = Scalar.Approach(heading.Y, Value("Y"), HeadingRate * Clock.Delta);
+        heading.X = Scalar.Approach(heading.X, Values[0], HeadingRate * Clock.Delta);
+        heading.Y = Scalar.Approach(heading.Y, Values[1], HeadingRate * Clock.Delta);
         for (int layer = 0; layer < Playheads.Length && IsLive; layer++)
             Advance(layer);
         if (IsLive)
@@ -159,6 +177,12 @@ public sealed class MotionPlayer : Component
         pose.Fill(JointPose.Rest);
         for (int layer = 0; layer < Playheads.Length; layer++)
             Playheads[layer].Apply(heading, Graph.Masks[layer], pose);
-        (rig ??= new Rig(Owner, Graph)).Strike(pose);
+        rig ??= new Rig(Owner, Graph);
+        if (!isRigClaimed)
+        {
+            rig.Claim();
+            isRigClaimed = true;
+        }
+        rig.Strike(pose);
     }
 }

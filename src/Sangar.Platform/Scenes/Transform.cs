@@ -21,6 +21,12 @@ public sealed class Transform : SceneItem
     /// <summary>Raised when the world pose changes; not again until the pose has been read.</summary>
     internal event Action? Moved;
 
+    /// <summary>
+    /// Raised when the local position or rotation changes, except through <see cref="Pose"/> on behalf of this same
+    /// listener alone, so that a rig can leave alone the joints that nothing else has moved.
+    /// </summary>
+    internal Action? Disturbed { get; set; }
+
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)children ?? [];
@@ -30,19 +36,19 @@ public sealed class Transform : SceneItem
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => Change(ref localPosition, Checked(value));
+        set => Change(ref localPosition, Checked(value), Disturbed);
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => Change(ref localRotation, Checked(value));
+        set => Change(ref localRotation, Checked(value), Disturbed);
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => Change(ref localScale, Checked(value));
+        set => Change(ref localScale, Checked(value), disturbed: null);
     }
 
     public Vector3 Position
@@ -87,6 +93,14 @@ public sealed class Transform : SceneItem
         Rotation = rotation;
     }
 
+    /// <summary>Sets the local pose on behalf of <paramref name="poser"/>, who is not told of it.</summary>
+    internal void Pose(Vector3 position, Quaternion rotation, Action poser)
+    {
+        Action? others = Disturbed == poser ? null : Disturbed;
+        Change(ref localPosition, Checked(position), others);
+        Change(ref localRotation, Checked(rotation), others);
+    }
+
     /// <summary>Turns about the transform's own axes.</summary>
     public void Turn(Quaternion turn) => LocalRotation = Quaternion.Normalize(localRotation * turn);
 
@@ -127,12 +141,13 @@ public sealed class Transform : SceneItem
     /// </summary>
     internal void Unlink() => Parent?.children!.Remove(this);
 
-    void Change<T>(ref T part, T value)
+    void Change<T>(ref T part, T value, Action? disturbed)
         where T : IEquatable<T>
     {
         if (part.Equals(value))
             return;
         part = value;
+        disturbed?.Invoke();
         MarkStale();
     }
 

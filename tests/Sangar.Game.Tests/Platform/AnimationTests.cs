@@ -64,6 +64,22 @@ public sealed class AnimationTests : StageTest
     }
 
     [Fact]
+    public void A_held_joint_that_something_else_moves_is_back_in_pose_next_frame_in_a_player_and_its_copy()
+    {
+        MotionPlayer player = Animated(new MotionLayer(new MotionState("Held", At(1))));
+        RunFrames();
+        MotionPlayer copy = player.Owner.Copy().Require<MotionPlayer>();
+        RunFrames();
+
+        foreach (MotionPlayer each in new[] { player, copy })
+        {
+            each.Owner.Find("Arm").Transform.LocalPosition = new Vector3(7, 0, 0);
+            RunFrames();
+            Assert.Equal(1, X(each));
+        }
+    }
+
+    [Fact]
     public void Upper_layers_replace_or_add_to_only_the_joints_that_they_name()
     {
         MotionPlayer player = Animated(
