@@ -35,7 +35,14 @@ static class Flat
     public static Vector2 NearestOnSegment(Vector2 point, Vector2 start, Vector2 end)
     {
         Vector2 along = end - start;
-        float fraction = Dot(point - start, along) / Dot(along, along);
+        return NearestAlong(point, start, along, Dot(along, along));
+    }
+
+    /// <summary>The same, for a segment given by its start, its run and the run's squared length.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector2 NearestAlong(Vector2 point, Vector2 start, Vector2 along, float lengthSquared)
+    {
+        float fraction = Dot(point - start, along) / lengthSquared;
         return start + along * float.MinNative(float.MaxNative(fraction, 0), 1);
     }
 

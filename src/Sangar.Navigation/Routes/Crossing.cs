@@ -30,8 +30,6 @@ readonly struct Crossing(in Edge edge, int number, byte beyondArea)
             MathF.Abs(Flat.Cross(Along, from - Start)),
             MathF.Abs(Flat.Cross(Along, goal - Start))
         );
-        Vector2 aim = Vector2.Lerp(from, goal, near / (near + far + 1e-9f));
-        float fraction = Flat.Dot(aim - Start, Along) / LengthSquared;
-        return Start + Along * float.MinNative(float.MaxNative(fraction, 0), 1);
+        return Flat.NearestAlong(Vector2.Lerp(from, goal, near / (near + far + 1e-9f)), Start, Along, LengthSquared);
     }
 }
