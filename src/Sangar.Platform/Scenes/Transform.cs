@@ -25,7 +25,7 @@ public sealed class Transform : SceneItem
     /// Raised when the local position or rotation changes, except through <see cref="Pose"/> on behalf of this same
     /// listener alone, so that a rig can leave alone the joints that nothing else has moved.
     /// </summary>
-    internal Action? Disturbed { get; set; }
+    internal event Action? Disturbed;
 
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
