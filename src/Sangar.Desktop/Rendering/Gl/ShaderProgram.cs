@@ -14,14 +14,8 @@ sealed unsafe class ShaderProgram
     {
         gl = gpu.Gl;
         program = gpu.Make(Gpu.Kind.Program);
-        string[] words =
-        [
-            .. defines,
-            gpu.IsSoftware ? "SOFTWARE" : "HARDWARE",
-            .. (string[])(gpu.Gathers ? ["GATHERS"] : []),
-            $"PATTERN_METRES {Patterns.Metres}.0",
-        ];
-        string extensions = gpu.Gathers ? "#extension GL_ARB_gpu_shader5 : enable\n" : "";
+        string[] words = [.. defines, gpu.IsSoftware ? "SOFTWARE" : "HARDWARE", $"PATTERN_METRES {Patterns.Metres}.0"];
+        string extensions = gpu.Gathers ? "#extension GL_ARB_gpu_shader5 : enable\n#define GATHERS\n" : "";
         string preamble = $"#version 330 core\n{extensions}{string.Concat(words.Select(word => $"#define {word}\n"))}";
         Attach(GLEnum.VertexShader, preamble, $"{vertex}.vert");
         Attach(GLEnum.FragmentShader, preamble, $"{fragment}.frag");

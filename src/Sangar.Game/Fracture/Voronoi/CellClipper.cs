@@ -41,7 +41,7 @@ internal sealed class CellClipper
     /// <summary>
     /// The squared distance beyond which a site cannot clip the solid: twice that of its furthest corner.
     /// </summary>
-    public float ReachSquared { get; private set; }
+    float reachSquared;
 
     /// <summary>
     /// Whether a site <paramref name="gap"/> along an axis, or further out the same way, might clip the solid. Such a
@@ -71,7 +71,7 @@ internal sealed class CellClipper
     public void Clip(int neighbour, Vector3 offset)
     {
         float distanceSquared = offset.LengthSquared();
-        if (distanceSquared >= ReachSquared)
+        if (distanceSquared >= reachSquared)
             return;
         float plane = distanceSquared / 2;
         float limit = plane * (1 + Slack);
@@ -214,7 +214,7 @@ internal sealed class CellClipper
         }
         (lowest, highest) = (low, high);
         furthest = MathF.Sqrt(furthestSquared);
-        ReachSquared = 4 * furthestSquared;
+        reachSquared = 4 * furthestSquared;
     }
 
     /// <summary>Widens the index to hold every face there has been, and says whether it had to start afresh.</summary>
