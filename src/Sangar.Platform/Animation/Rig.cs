@@ -32,7 +32,8 @@ sealed class Rig
 
     /// <summary>
     /// Listens to the joints. A copy of a rig belongs to copied transforms that were never listened to, so it has to
-    /// claim them again before it may trust what it struck.
+    /// claim them again before it may trust what it struck. It is copied rather than made anew because it keeps the
+    /// rest poses, which joints copied in mid-motion no longer hold.
     /// </summary>
     public void Claim()
     {
