@@ -72,6 +72,7 @@ public static class Soldiers
                 ally.DefaultBodyLayer = Layer.Allies;
                 foreach (SceneObject limb in ragdoll.Limbs)
                     limb.Require<HitBox>().Character = false;
+                root.Add<HiddenFromWithin>();
             }
         );
 

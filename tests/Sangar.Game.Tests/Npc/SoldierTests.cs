@@ -158,6 +158,38 @@ public sealed class SoldierTests : BattlefieldTest
     }
 
     [Fact]
+    public void An_ally_is_hidden_while_the_camera_is_inside_and_shown_as_before_once_it_leaves()
+    {
+        TargetFinderMember ally = null!;
+        Transform eye = null!;
+        OpenField(() =>
+        {
+            ally = Soldiers.Place(Soldiers.Ally, new(4, 0, 0), yaw: 0);
+            eye = new SceneObject("Camera").Add<ViewCamera>().Transform;
+        });
+        Model[] models = [.. ally.Owner.AllBelow<Model>(includeInactive: true)];
+        Model switchedOff = models.First(model => model.IsLive);
+        switchedOff.IsEnabled = false;
+        Model[] shown = [.. models.Where(model => model.IsLive)];
+
+        foreach (
+            (Vector3 at, bool isHidden) in (ReadOnlySpan<(Vector3, bool)>)
+                [
+                    (new(4, 5, -3), false),
+                    (ally.Head().Position, true),
+                    (ally.Transform.Position + new Vector3(0, 1.1f, 0), true),
+                    (ally.Transform.Position + new Vector3(0.75f, 1.6f, 0), false),
+                ]
+        )
+        {
+            eye.Position = at;
+            RunFrames(2);
+            Assert.All(shown, model => Assert.Equal(!isHidden, model.IsLive));
+            Assert.False(switchedOff.IsLive);
+        }
+    }
+
+    [Fact]
     public void Three_raiders_kill_a_player_who_stands_in_the_open()
     {
         PlayerRig rig = null!;
