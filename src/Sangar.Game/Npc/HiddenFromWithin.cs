@@ -23,9 +23,9 @@ public sealed class HiddenFromWithin : Component
 
     protected override void LateFrame()
     {
-        bool isInside = ViewCamera.Main is { } camera && Surrounds(camera.Transform.Position);
-        if (isInside && hidden.Count == 0)
+        if (ViewCamera.Main is { } camera && Surrounds(camera.Transform.Position))
         {
+            // Again each frame, for what comes on meanwhile, such as a muzzle flash.
             foreach (Model model in models)
                 if (model.IsLive)
                 {
@@ -33,15 +33,13 @@ public sealed class HiddenFromWithin : Component
                     hidden.Add(model);
                 }
         }
-        else if (!isInside)
-        {
-            foreach (Model model in hidden)
-                model.IsEnabled = true;
-            hidden.Clear();
-        }
+        else
+            ShowAgain();
     }
 
-    protected override void SwitchedOff()
+    protected override void SwitchedOff() => ShowAgain();
+
+    void ShowAgain()
     {
         foreach (Model model in hidden)
             model.IsEnabled = true;

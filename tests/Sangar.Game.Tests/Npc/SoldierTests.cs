@@ -187,6 +187,17 @@ public sealed class SoldierTests : BattlefieldTest
             Assert.All(shown, model => Assert.Equal(!isHidden, model.IsLive));
             Assert.False(switchedOff.IsLive);
         }
+
+        // A muzzle flash that comes on while the camera is inside stays hidden with the rest.
+        SceneObject flare = BodyOf(ally).Flare;
+        eye.Position = ally.Head().Position;
+        RunFrames(1);
+        flare.Switch(true);
+        RunFrames(1);
+        Assert.False(flare.Require<Model>().IsLive);
+        eye.Position = new(4, 5, -3);
+        RunFrames(1);
+        Assert.True(flare.Require<Model>().IsLive);
     }
 
     [Fact]
