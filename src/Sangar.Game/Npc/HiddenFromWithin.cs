@@ -64,6 +64,6 @@ public sealed class HiddenFromWithin : Component
     static bool IsNear(Transform at, Mesh mesh, Vector3 eye)
     {
         Vector3 reach = mesh.Bounds.Extents + new Vector3(Margin) / Vector3.Abs(at.WorldScale);
-        return Vector3.LessThanOrEqualAll(Vector3.Abs(at.PointToLocal(eye) - mesh.Bounds.Centre), reach);
+        return (mesh.Bounds with { Extents = reach }).Contains(at.PointToLocal(eye));
     }
 }
