@@ -21,7 +21,8 @@ public sealed record BakeSettings
 
     public Vector3 Max { get; init; } = new(float.PositiveInfinity);
 
-    internal void Validate()
+    /// <exception cref="ArgumentException">No map can be baked with these settings.</exception>
+    public void Validate()
     {
         bool sound =
             float.IsFinite(Radius + Height + CellSize)

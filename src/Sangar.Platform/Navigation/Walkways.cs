@@ -15,7 +15,7 @@ public static class Walkways
     /// <summary>
     /// Bakes the mesh from the solid colliders, on the walkable layers, that have no body and are active now. It keeps
     /// 0.4 m from walls, so a doorway should be 1.2 m wide. Where two grounds coincide, the later area of the game's
-    /// list holds.
+    /// list holds. The baking itself goes on on another core, and the first question about the mesh waits for it.
     /// </summary>
     public static void Bake(AxisBox region)
     {
@@ -23,7 +23,9 @@ public static class Walkways
         foreach (Collider collider in World.All<Collider>())
             if (IsScenery(collider))
                 level.Add(collider.Form, collider.Transform.ToWorld, AreaOf(collider));
-        Space.Use(WalkMap.Bake(level, new BakeSettings { Min = region.Min, Max = region.Max }));
+        var settings = new BakeSettings { Min = region.Min, Max = region.Max };
+        settings.Validate();
+        Space.Use(Task.Run(() => WalkMap.Bake(level, settings)));
     }
 
     /// <summary>-1 for a name that is no area.</summary>
