@@ -42,6 +42,8 @@ sealed class NavigationSpace
     {
         if (seconds == 0)
             return;
+
+        // Before the agents, so that a bake that failed is not blamed on the first of them.
         Ready();
         foreach (PathAgent agent in agents)
             agent.Tell(0, static (agent, _) => ((PathAgent)agent).CatchUp());
