@@ -87,7 +87,7 @@ sealed class LooseModels(Gpu gpu)
         if (metres > view.Reach(model.Owner.Layer, size))
             return;
         var whole = new Part(model, toWorld, bounds, metres, IsInHand: view.Hands.Contains(model.Owner.Layer));
-        if (view.Frustum.Touches(bounds) && (whole.IsInHand || !scenery.Hides(bounds)))
+        if (!model.ShowsOnlyShadow && view.Frustum.Touches(bounds) && (whole.IsInHand || !scenery.Hides(bounds)))
             AddParts(
                 seen,
                 whole,

@@ -1,8 +1,9 @@
 namespace Sangar.Game.Npc;
 
 /// <summary>
-/// Hides its object's models while the camera is inside them. Allies never bar the player's way, so the player may
-/// step into one who holds the same cover, and would otherwise look out through the inside of a head.
+/// Leaves its object's models out of the picture while the camera is inside them, though not out of the shadows.
+/// Allies never bar the player's way, so the player may step into one who holds the same cover, and would otherwise
+/// look out through the inside of a head.
 /// </summary>
 public sealed class HiddenFromWithin : Component
 {
@@ -12,38 +13,29 @@ public sealed class HiddenFromWithin : Component
     /// <summary>Metres from the object beyond which no limb can come near the camera.</summary>
     const float Reach = 2.5f;
 
-    /// <summary>Those that it hid, to be shown again; the others it leaves as they are.</summary>
-    [NotCopied]
-    readonly List<Model> hidden = [];
-
     [NotCopied]
     Model[] models = [];
 
+    [NotCopied]
+    bool isHiding;
+
     protected override void Start() => models = [.. Owner.AllBelow<Model>(includeInactive: true)];
 
-    protected override void LateFrame()
-    {
-        if (ViewCamera.Main is { } camera && Surrounds(camera.Transform.Position))
-        {
-            // Again each frame, for what comes on meanwhile, such as a muzzle flash.
-            foreach (Model model in models)
-                if (model.IsLive)
-                {
-                    model.IsEnabled = false;
-                    hidden.Add(model);
-                }
-        }
-        else
-            ShowAgain();
-    }
+    protected override void LateFrame() => Hide(ViewCamera.Main is { } camera && Surrounds(camera.Transform.Position));
 
-    protected override void SwitchedOff() => ShowAgain();
+    protected override void SwitchedOff() => Hide(false);
 
-    void ShowAgain()
+    /// <summary>
+    /// Sets the models that are switched off too, so that one that comes on meanwhile, such as a muzzle flash, is hidden
+    /// from its first picture.
+    /// </summary>
+    void Hide(bool hides)
     {
-        foreach (Model model in hidden)
-            model.IsEnabled = true;
-        hidden.Clear();
+        if (hides == isHiding)
+            return;
+        isHiding = hides;
+        foreach (Model model in models)
+            model.ShowsOnlyShadow = hides;
     }
 
     bool Surrounds(Vector3 eye)
@@ -51,11 +43,7 @@ public sealed class HiddenFromWithin : Component
         if (Vector3.DistanceSquared(eye, Transform.Position) > Reach * Reach)
             return false;
         foreach (Model model in models)
-            if (
-                (model.IsLive || hidden.Contains(model))
-                && model.Mesh is { } mesh
-                && IsNear(model.Transform, mesh, eye)
-            )
+            if (model is { IsLive: true, Mesh: { } mesh } && IsNear(model.Transform, mesh, eye))
                 return true;
         return false;
     }

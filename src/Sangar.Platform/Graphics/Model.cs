@@ -8,6 +8,12 @@ public sealed class Model : Component
     public bool CastsShadow = true;
 
     /// <summary>
+    /// Leaves the model out of the picture, but not out of the shadows: for a body while the camera is inside it.
+    /// </summary>
+    [NotCopied]
+    public bool ShowsOnlyShadow;
+
+    /// <summary>
     /// For a fragment: metres across the thing it is part of. It is drawn from as far away as that would be.
     /// </summary>
     public float WholeSize;

@@ -20,13 +20,19 @@ public sealed class PictureTests : StageTest
         (Vector3 face, Vector3 shaded, Vector3 sunny) = (new(-2, 1, 7.5f), new(-0.3f, 0, 8), new(3, 0, 8));
         SceneObject block = null!;
         using GameWindow window = Show(() => block = Props.Block(new(-2, 0, 8), new(1, 2, 1), Colour.Red, isStatic));
+        Model model = block.AllBelow<Model>().Single();
 
         using SKBitmap before = Take(window);
+        model.ShowsOnlyShadow = true;
+        using SKBitmap shadowOnly = Take(window);
+        model.ShowsOnlyShadow = false;
         block.Switch(false);
         using SKBitmap after = Take(window);
 
         Assert.True(IsRed(At(before, face)));
         Assert.True(At(before, shaded).Red < At(before, sunny).Red - 40);
+        Assert.False(IsRed(At(shadowOnly, face)));
+        Assert.True(At(shadowOnly, shaded).Red < At(shadowOnly, sunny).Red - 40);
         Assert.False(IsRed(At(after, face)));
         Assert.True(At(after, shaded).Red > At(after, sunny).Red - 10);
     }

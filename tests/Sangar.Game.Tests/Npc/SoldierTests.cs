@@ -158,7 +158,7 @@ public sealed class SoldierTests : BattlefieldTest
     }
 
     [Fact]
-    public void An_ally_is_hidden_while_the_camera_is_inside_and_shown_as_before_once_it_leaves()
+    public void An_ally_is_left_out_of_the_picture_while_the_camera_is_inside_and_shown_again_once_it_leaves()
     {
         TargetFinderMember ally = null!;
         Transform eye = null!;
@@ -170,7 +170,7 @@ public sealed class SoldierTests : BattlefieldTest
         Model[] models = [.. ally.Owner.AllBelow<Model>(includeInactive: true)];
         Model switchedOff = models.First(model => model.IsLive);
         switchedOff.IsEnabled = false;
-        Model[] shown = [.. models.Where(model => model.IsLive)];
+        Model[] live = [.. models.Where(model => model.IsLive)];
 
         foreach (
             (Vector3 at, bool isHidden) in (ReadOnlySpan<(Vector3, bool)>)
@@ -184,20 +184,21 @@ public sealed class SoldierTests : BattlefieldTest
         {
             eye.Position = at;
             RunFrames(2);
-            Assert.All(shown, model => Assert.Equal(!isHidden, model.IsLive));
+            // Still live, so that the shadows keep them.
+            Assert.All(live, model => Assert.True(model.IsLive && model.ShowsOnlyShadow == isHidden));
             Assert.False(switchedOff.IsLive);
         }
 
-        // A muzzle flash that comes on while the camera is inside stays hidden with the rest.
-        SceneObject flare = BodyOf(ally).Flare;
+        // A muzzle flash that comes on while the camera is inside is hidden with the rest from the start.
+        Model flare = BodyOf(ally).Flare.Require<Model>();
         eye.Position = ally.Head().Position;
         RunFrames(1);
-        flare.Switch(true);
-        RunFrames(1);
-        Assert.False(flare.Require<Model>().IsLive);
+        flare.Owner.Switch(true);
+        Assert.True(flare.IsLive && flare.ShowsOnlyShadow);
         eye.Position = new(4, 5, -3);
         RunFrames(1);
-        Assert.True(flare.Require<Model>().IsLive);
+        Assert.False(flare.ShowsOnlyShadow);
+        Assert.All(models, model => Assert.False(model.ShowsOnlyShadow));
     }
 
     [Fact]

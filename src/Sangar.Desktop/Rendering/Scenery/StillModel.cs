@@ -15,8 +15,12 @@ sealed class StillModel(Model model)
     /// <summary>Whether its merged copy is being drawn.</summary>
     public bool IsShown { get; set; } = model.IsLive;
 
-    /// <summary>A model that was given another mesh or other materials is drawn loose from then on.</summary>
-    public bool ShouldShow => model.IsLive && model.Mesh == Mesh && model.Materials == materials;
+    /// <summary>
+    /// A model that was given another mesh or other materials is drawn loose from then on, and so is one that only
+    /// casts its shadow for the while.
+    /// </summary>
+    public bool ShouldShow =>
+        model is { IsLive: true, ShowsOnlyShadow: false } && model.Mesh == Mesh && model.Materials == materials;
 
     public static bool Suits(Model model) =>
         model is { Owner.IsStatic: true, Mesh: not null }
