@@ -18,6 +18,9 @@ public sealed partial class NPC_Cover_Distance_Shooter
     /// <summary>A target nearer than this brings a soldier out of cover at once.</summary>
     const float FlushedOutDistance = 5;
 
+    /// <summary>Metres a second; an agent that wants to go slower than this is standing.</summary>
+    const float LeastDesiredSpeed = 1e-6f;
+
     float TurnShare => SmoothRotation * Clock.Delta;
     float Remaining => Vector3.Distance(Transform.Position, Agent.Destination);
 
@@ -185,7 +188,7 @@ public sealed partial class NPC_Cover_Distance_Shooter
     bool GoToDestination(Vector3 destination, bool crouching)
     {
         Agent.Destination = destination;
-        Vector3 heading = Agent.DesiredVelocity.Direction();
+        Vector3 heading = Agent.DesiredVelocity.Direction(LeastDesiredSpeed);
         float remaining = Remaining;
         (AnimMovingState, Agent.Speed) = remaining > RunnigDistance ? (Running, RuningSpeed) : (Walking, WalkSpeed);
 

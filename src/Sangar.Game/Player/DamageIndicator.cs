@@ -12,6 +12,9 @@ public sealed class DamageIndicator : WidgetPart
     /// <summary>The attacker. Once it is gone, the arrow points at where it last was.</summary>
     public Transform DamagePos = null!;
 
+    /// <summary>Below this product of the two vectors' lengths, the angle between them is 0.</summary>
+    const float NoDirection = 1e-15f;
+
     ImageBox image = null!;
     Colour SColor;
     float a = 1;
@@ -43,7 +46,7 @@ public sealed class DamageIndicator : WidgetPart
         float degrees =
             MathF.Atan2(across.Length(), Vector3.Dot(toAttacker, PlayerPos.Forward)) * Scalar.DegreesPerRadian;
         Widget.Rotation =
-            toAttacker == Vector3.Zero ? 0
+            toAttacker.Length() * PlayerPos.Forward.Length() < NoDirection ? 0
             : across.Y < 0 ? -degrees
             : degrees;
     }

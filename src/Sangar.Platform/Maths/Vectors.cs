@@ -11,8 +11,8 @@ public static class Vectors
     public static Vector3 Forward => Vector3.UnitZ;
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
-    public static Vector3 Direction(this Vector3 vector) =>
-        vector.Length() is var length and > LeastLength ? vector / length : Vector3.Zero;
+    public static Vector3 Direction(this Vector3 vector, float leastLength = LeastLength) =>
+        vector.Length() is var length && length > leastLength ? vector / length : Vector3.Zero;
 
     /// <inheritdoc cref="Direction(Vector3)"/>
     public static Vector2 Direction(this Vector2 vector) =>
