@@ -17,7 +17,7 @@ public sealed class VirtualDesktop : IDisposable, ICollectionFixture<VirtualDesk
         NativeEnvironment.Set("DISPLAY", $":{server.StandardOutput.ReadLine()}");
         NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
         manager = Start("openbox", "--sm-disable");
-        WaitUntil(() => Do("get_num_desktops") != "", "the window manager");
+        WaitForWindowManager();
     }
 
     /// <summary>Runs xdotool, and gives what it printed.</summary>
@@ -33,6 +33,23 @@ public sealed class VirtualDesktop : IDisposable, ICollectionFixture<VirtualDesk
     {
         for (var time = Stopwatch.StartNew(); !isDone(); Thread.Sleep(10))
             Assert.True(time.Elapsed < Patience, $"Gave up waiting for {what}.");
+    }
+
+    /// <summary>
+    /// Until a window manager runs, xdotool reads 0 desktops. One that has set up its properties may still be starting,
+    /// and a window that asks to be shown then can wait for good; on a fresh system, where the manager's first start
+    /// is slow, the first test's window did. So the manager must first have acted on a request: one desktop more, and
+    /// back.
+    /// </summary>
+    static void WaitForWindowManager()
+    {
+        int desktops = 0;
+        WaitUntil(() => int.TryParse(Do("get_num_desktops"), out desktops) && desktops > 0, "the window manager");
+        foreach (int count in (int[])[desktops + 1, desktops])
+            WaitUntil(
+                () => Do($"set_num_desktops {count} get_num_desktops") == $"{count}",
+                "the window manager to answer"
+            );
     }
 
     public static void WaitForGamesFocus() =>
