@@ -13,10 +13,10 @@ public sealed class VirtualDesktop : IDisposable, ICollectionFixture<VirtualDesk
 
     public VirtualDesktop()
     {
-        server = Start("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp -noreset");
+        server = StartTethered("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp -noreset");
         NativeEnvironment.Set("DISPLAY", $":{server.StandardOutput.ReadLine()}");
         NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
-        manager = Start("openbox", "--sm-disable");
+        manager = StartTethered("openbox", "--sm-disable");
         WaitForWindowManager();
     }
 
@@ -65,11 +65,29 @@ public sealed class VirtualDesktop : IDisposable, ICollectionFixture<VirtualDesk
     {
         foreach (Process process in (Process[])[manager, server])
         {
-            // Asked nicely, the server removes its socket.
-            Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+            process.StandardInput.Close();
             process.WaitForExit();
             process.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Starts a program that lasts as long as the tests hold on to it, even if they are killed. A shell starts it and
+    /// reads a pipe from this process; once the pipe closes, the shell asks the program to end (asked nicely, the
+    /// server removes its socket) and waits for it.
+    /// </summary>
+    static Process StartTethered(string program, string arguments)
+    {
+        const string Tether = "\"$@\" & program=$!; read -r _; kill $program; wait $program";
+        var start = new ProcessStartInfo("sh")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string argument in (string[])["-c", Tether, "sh", program, .. arguments.Split(' ')])
+            start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
     }
 
     static Process Start(string program, string arguments) =>
