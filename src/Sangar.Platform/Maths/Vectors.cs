@@ -14,7 +14,7 @@ public static class Vectors
     public static Vector3 Direction(this Vector3 vector, float leastLength = LeastLength) =>
         vector.Length() is var length && length > leastLength ? vector / length : Vector3.Zero;
 
-    /// <inheritdoc cref="Direction(Vector3)"/>
+    /// <inheritdoc cref="Direction(Vector3, float)"/>
     public static Vector2 Direction(this Vector2 vector) =>
         vector.Length() is var length and > LeastLength ? vector / length : Vector2.Zero;
 
