@@ -198,16 +198,16 @@ public class Triangulator
     /// </summary>
     protected static bool SwapTest(Vector2 v1, Vector2 v2, Vector2 v3, Vector2 v4)
     {
-        double cosA = Spread(v3, v1, v2);
-        double cosB = Spread(v4, v2, v1);
+        (Vector2 d13, Vector2 d23, Vector2 d14, Vector2 d24) = (v1 - v3, v2 - v3, v1 - v4, v2 - v4);
+        float cosA = d13.X * d23.X + d13.Y * d23.Y;
+        float cosB = d24.X * d14.X + d24.Y * d14.Y;
         if (!(cosA < 0 || cosB < 0))
             return false;
         if (cosA < 0 && cosB < 0)
             return true;
-        return MathUtils.Orientation(v3, v1, v2) * cosB + cosA * MathUtils.Orientation(v4, v2, v1) < 0;
-
-        static double Spread(Vector2 apex, Vector2 a, Vector2 b) =>
-            ((double)a.X - apex.X) * ((double)b.X - apex.X) + ((double)a.Y - apex.Y) * ((double)b.Y - apex.Y);
+        float sinA = d13.X * d23.Y - d23.X * d13.Y;
+        float sinB = d24.X * d14.Y - d14.X * d24.Y;
+        return sinA * cosB + cosA * sinB < 0;
     }
 
     protected bool FindSharedEdge(int tOrigin, int tAdjacent, out int edgeIndex)
