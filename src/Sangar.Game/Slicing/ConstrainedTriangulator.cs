@@ -177,6 +177,10 @@ public sealed class ConstrainedTriangulator(
         return EdgeOf(quad.t1, E31);
     }
 
+    /// <summary>
+    /// The first rule that matches applies. Two of them change nothing, and stand before rules that would also match
+    /// where a triangle borders the quad twice.
+    /// </summary>
     static void UpdateEdgesAfterSwap(IEnumerable<EdgeConstraint> edges, Quad quad)
     {
         foreach (EdgeConstraint edge in edges)
@@ -188,10 +192,14 @@ public sealed class ConstrainedTriangulator(
                 edge.t1Edge = E12;
             else if (between == (quad.t1R, quad.t1))
                 edge.t2 = quad.t2;
+            else if (between == (quad.t1L, quad.t1))
+                continue;
             else if (between == (quad.t2, quad.t2R))
                 edge.t1Edge = E23;
             else if (between == (quad.t2, quad.t2L))
                 (edge.t1, edge.t1Edge) = (quad.t1, E23);
+            else if (between == (quad.t2R, quad.t2))
+                continue;
             else if (between == (quad.t2L, quad.t2))
                 edge.t2 = quad.t1;
         }
