@@ -243,18 +243,13 @@ public static class Breakables
         return prop;
     }
 
+    /// <summary>Damage enters only through hit boxes, so the prop's whole health goes through one of its own.</summary>
     static void Smash(BrekableObjectHealthManager prop)
     {
-        if (prop.Exists())
-            prop.Hit(
-                prop.Transform,
-                prop.Health,
-                prop.Transform.Position,
-                Quaternion.Identity,
-                Velocity: Vector3.Zero,
-                prop.Owner,
-                HitReaction: 0
-            );
+        if (prop.Exists() && prop.Childs.FirstOrDefault(fragment => fragment.Exists()) is { } fragment)
+            fragment
+                .Require<HitBox>()
+                .Hit(prop.Transform, prop.Health, Force: 0, fragment.Transform.Position, Quaternion.Identity);
     }
 
     static SceneObject Fixture(SceneObject root, string name, Action<MeshBuilder> draw)
