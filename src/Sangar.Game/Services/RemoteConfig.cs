@@ -17,7 +17,10 @@ public sealed class RemoteConfig : Component
 
     public bool IsLoading => loading?.IsRunning == true;
 
-    /// <summary>Writes the present constants into the data folder, as the text to publish at the address.</summary>
+    /// <summary>
+    /// Writes the present constants into the data folder, as the text to publish at the address. Scenes are code, so
+    /// there is no folder of assets to write into.
+    /// </summary>
     [EditorCommand("CreateRemoteConfigFile")]
     public void CreateRemoteConfigFile() =>
         DataFolder.Write(

@@ -11,6 +11,7 @@ public sealed class ResoloutionSetter : Component
     public static void SetResoloution(float Value)
     {
         float factor = Scalar.ClampUnit(Value);
+        // On a desktop the window stands for the screen: its size is stored, and the request scales the 3D picture.
         Display.RequestResolution(
             (int)(factor * Preferences.GetInt(WidthName)),
             (int)(factor * Preferences.GetInt(HeightName))

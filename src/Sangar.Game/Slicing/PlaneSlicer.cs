@@ -56,6 +56,7 @@ public sealed class PlaneSlicer : Component
             Layers.Current.SeenByCasts,
             met
         );
+        // An object met by several of its colliders is still cut once, or it would leave two sets of halves.
         foreach (Slice slice in met.Select(collider => collider.Owner.Get<Slice>()).OfType<Slice>().Distinct())
         {
             slice.Owner.Get<Model>()?.OwnMaterial()?.SetProperty(PlaneOrigin, Nowhere);

@@ -3,8 +3,9 @@ using Sangar.Physics;
 namespace Sangar.Platform.Physics;
 
 /// <summary>
-/// Questions to the colliders as they stand now, also while a scene is authored. None finds a trigger, and rays and
-/// lines pass through a collider that they start in. Lists are cleared, then filled.
+/// Questions to the colliders as they stand now, also while a scene is authored. None finds a trigger, which marks a
+/// place and holds or stops nothing, and rays and lines pass through a collider that they start in. Lists are cleared,
+/// then filled.
 /// </summary>
 public static class Casts
 {
