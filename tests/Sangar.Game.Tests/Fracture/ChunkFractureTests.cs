@@ -1,6 +1,7 @@
 using Project.Scripts.Fractures;
 using Sangar.Content;
 using Sangar.Content.Templates;
+using Sangar.Game.Fracture.Voronoi;
 using Sangar.Game.Tests.Slicing;
 
 namespace Sangar.Game.Tests.Fracture;
@@ -85,6 +86,24 @@ public sealed class ChunkFractureTests : StageTest
         RunFrames(5);
 
         Assert.Equal(chain[3].Owner, Assert.Single(Released).Owner);
+    }
+
+    [Fact]
+    public void A_mesh_without_normals_is_cut_as_if_it_had_those_of_its_faces()
+    {
+        Mesh whole = Solids.Box(Vector3.One);
+        Mesh bare = new(whole.Positions, [], whole.Uvs, whole.Submeshes[0]);
+        static Vector3[][] NormalsOfChunks(Mesh mesh)
+        {
+            VoronoiCutter.SetSeed(7);
+            using CutterMesh cutter = Fracture2.ToCutterMesh(mesh);
+            return [.. Fracture2.FractureMeshesInCutter(totalChunks: 12, cutter).Select(chunk => chunk.Normals)];
+        }
+        Assert.Equal(NormalsOfChunks(whole), NormalsOfChunks(bare));
+
+        new SceneObject("Bare").Add(new Model { Mesh = bare }).Owner.Add(new FractureThis { chunks = 12 });
+        RunFrames();
+        Assert.Equal(1, Solids.VolumeOf(Chunks.Select(chunk => chunk.Owner.Require<Model>().Mesh!)), 1e-4);
     }
 
     [Fact]
