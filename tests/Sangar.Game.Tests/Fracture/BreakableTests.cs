@@ -76,6 +76,27 @@ public sealed class BreakableTests : StageTest
         Assert.Equal((false, 0), (siren.IsPlaying, lamp.Brightness));
     }
 
+    [Fact]
+    public void An_alarm_that_lasts_no_time_sounds_for_the_frame_of_the_shot_and_each_flare_lags_the_next()
+    {
+        var car = new SceneObject("Car");
+        car.Add<Collider>();
+        Glare[] lamps = [car.Child("Left").Add<Glare>(), car.Child("Right").Add<Glare>()];
+        car.Add(new CarAlarm { AlarmClip = new SoundClip("Alarm", 1, () => []), AlarmLightSpeed = 6 });
+        RunFrames();
+        Speaker siren = car.Require<Speaker>();
+
+        // Inside a frame, before the alarm's own step, as a shot is.
+        MainThread.Post(() => car.Require<HitBox>().Hit(car.Transform, 1, Force: 0, Vector3.Zero, Quaternion.Identity));
+        RunFrames();
+        Assert.True(siren.IsPlaying);
+        Assert.Equal(MathF.Sin(0.1f), lamps[0].Brightness, tolerance: 1e-5f);
+        Assert.Equal(MathF.Sin(0.2f), lamps[1].Brightness, tolerance: 1e-5f);
+
+        RunFrames();
+        Assert.Equal((false, 0, 0), (siren.IsPlaying, lamps[0].Brightness, lamps[1].Brightness));
+    }
+
     BrekableObjectHealthManager OpenProp(bool isVoronoi)
     {
         var creator = new BrekableObjectCreator
