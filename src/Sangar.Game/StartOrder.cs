@@ -15,7 +15,8 @@ public static class StartOrder
         [typeof(BackgroundMusicController), typeof(ObjectiveController), typeof(DoorBehavior), typeof(KTV_FPS_UI)],
         // Dialogues and waves read their done flags only once, when they start.
         [typeof(Checkpoint)],
-        // The inventory brings out the restored weapon, and the camera takes its angles from the restored view.
+        // The inventory brings a weapon out only when the restore has not, and the camera takes its angles from the
+        // restored view.
         [typeof(KTV_FPS_Inventory), typeof(KTV_FPS_Camera)],
         // The stock is loaded into the weapon in hand, so that weapon must be out.
         [typeof(Ammo_Saver)],

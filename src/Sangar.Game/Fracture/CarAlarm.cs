@@ -29,6 +29,12 @@ public sealed class CarAlarm : Component
     float CurrentLightIntensity;
     float CurrentAlarmTime;
 
+    /// <summary>
+    /// The countdown leaves out the frame of the last hit, which may come before this step or after it; so even an
+    /// alarm that lasts no time is heard for a frame.
+    /// </summary>
+    long hitFrame = -1;
+
     protected override void Start()
     {
         Flares = [.. Owner.AllBelow<Glare>()];
@@ -55,6 +61,8 @@ public sealed class CarAlarm : Component
             CurrentLightIntensity += AlarmLightSpeed * Clock.Delta;
             flare.Brightness = MathF.Sin(CurrentLightIntensity);
         }
+        if (Clock.FrameCount == hitFrame)
+            return;
         CurrentAlarmTime -= Clock.Delta;
         if (CurrentAlarmTime <= 0)
             Rest();
@@ -76,6 +84,7 @@ public sealed class CarAlarm : Component
     {
         IsEnabled = true;
         CurrentAlarmTime = AlarmTiming;
+        hitFrame = Clock.FrameCount;
         if (!AudioSource.IsPlaying)
             AudioSource.Play();
     }

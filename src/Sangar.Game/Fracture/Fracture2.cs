@@ -220,13 +220,20 @@ public static class Fracture2
         }
     }
 
-    static IEnumerable<MeshVertex> WorldVertices(Mesh mesh, Transform transform) =>
-        mesh.Positions.Select(
+    /// <summary>A mesh without normals is given those of its faces, and is cut like any other.</summary>
+    static IEnumerable<MeshVertex> WorldVertices(Mesh mesh, Transform transform)
+    {
+        Vector3[] normals =
+            mesh.Normals.Length < mesh.Positions.Length
+                ? MeshUtils.FaceNormals(mesh.Positions, mesh.AllTriangles())
+                : mesh.Normals;
+        return mesh.Positions.Select(
             (position, i) =>
                 new MeshVertex(
                     transform.PointToWorld(position),
-                    transform.Rotation.Turn(mesh.Normals[i] / transform.WorldScale).Direction(),
+                    transform.Rotation.Turn(normals[i] / transform.WorldScale).Direction(),
                     mesh.Uvs[i]
                 )
         );
+    }
 }

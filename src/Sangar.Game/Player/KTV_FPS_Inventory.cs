@@ -19,9 +19,16 @@ public sealed class KTV_FPS_Inventory : Component
 
     KTV_FPS_Input Input = null!;
 
+    /// <summary>
+    /// A checkpoint restores before the start, and brings its weapon out then; asked again at the start, the weapon
+    /// would be put away and brought out a second time.
+    /// </summary>
+    bool isWeaponAskedFor;
+
     /// <summary>Brings out the selected weapon, once the one in hand has been put away.</summary>
     public void GetWeapon()
     {
+        isWeaponAskedFor = true;
         if (CurrentWeapon is not { UnArmed: false, Animator: var animator })
         {
             Change();
@@ -54,7 +61,8 @@ public sealed class KTV_FPS_Inventory : Component
     protected override void Start()
     {
         Input = Owner.Require<KTV_FPS_Input>();
-        GetWeapon();
+        if (!isWeaponAskedFor)
+            GetWeapon();
     }
 
     protected override void Frame()

@@ -33,25 +33,29 @@ public sealed class DatabaseManager : Component
     public void SubmitScore(string playerName, int score)
     {
         string digits = score.ToString(CultureInfo.InvariantCulture);
-        Task<WebAnswer> request = Web.Post(
-            insertScoreURL,
-            ("name", playerName),
-            ("score", digits),
-            ("hash", CreateHash(playerName, digits))
-        );
+        (string, string)[] form = [("name", playerName), ("score", digits), ("hash", CreateHash(playerName, digits))];
         StartRoutine(
-            Await(request, "Error submitting score: ", text => Log.Info($"Score submitted successfully: {text}"))
+            Send(
+                () => Web.Post(insertScoreURL, form),
+                "Error submitting score: ",
+                text => Log.Info($"Score submitted successfully: {text}")
+            )
         );
     }
 
     public void GetScores(int limit, bool ascending)
     {
         string address = Invariant($"{getScoresURL}?limit={limit}&order={(ascending ? "asc" : "desc")}");
-        StartRoutine(Await(Web.Get(address), "Error retrieving scores: ", ProcessScores));
+        StartRoutine(Send(() => Web.Get(address), "Error retrieving scores: ", ProcessScores));
     }
 
-    static IEnumerator<Wait> Await(Task<WebAnswer> request, string failure, Action<string> read)
+    /// <summary>
+    /// Sends from inside the routine, so that a component that is switched off, whose routines end at once, sends
+    /// nothing that it would never hear the answer to.
+    /// </summary>
+    static IEnumerator<Wait> Send(Func<Task<WebAnswer>> send, string failure, Action<string> read)
     {
+        Task<WebAnswer> request = send();
         yield return Wait.Until(() => request.IsCompleted);
         if (request.Result.Succeeded)
             read(request.Result.Text);

@@ -10,6 +10,12 @@ public sealed class KTP_Notification : Component
     readonly List<KTP_Notification_Message> CurrentNotifications = [];
     bool Showing;
 
+    /// <summary>
+    /// Shows the queue. Switching the object off ends it; when the object comes back, the popup that was up is shown
+    /// again from its start, and the queue goes on.
+    /// </summary>
+    Routine? display;
+
     public static void Notif(KTP_Notification_Message Message)
     {
         if (World.First<KTP_Notification>() is { } manager)
@@ -26,10 +32,16 @@ public sealed class KTP_Notification : Component
             return;
         }
         CurrentNotifications.Add(Message);
+        ShowUnlessShowing();
+    }
 
+    protected override void SwitchedOn() => ShowUnlessShowing();
+
+    void ShowUnlessShowing()
+    {
         // Showing is no guide here: it is already false while a cancel action runs, though the routine lives on.
-        if (CurrentNotifications.Count == 1)
-            StartRoutine(ShowQueue());
+        if (CurrentNotifications.Count > 0 && display is not { IsRunning: true })
+            display = StartRoutine(ShowQueue());
     }
 
     IEnumerator<Wait> ShowQueue()

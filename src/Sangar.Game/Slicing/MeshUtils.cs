@@ -22,6 +22,24 @@ public static class MeshUtils
         return new Mesh(positions, normals, uvs, submeshes);
     }
 
+    /// <summary>
+    /// For each vertex, the way that the faces round it look, each face counting by its area: normals for a mesh that
+    /// came without them.
+    /// </summary>
+    public static Vector3[] FaceNormals(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles)
+    {
+        var normals = new Vector3[positions.Length];
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            (int a, int b, int c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            Vector3 area = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            (normals[a], normals[b], normals[c]) = (normals[a] + area, normals[b] + area, normals[c] + area);
+        }
+        for (int i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].Direction(leastLength: 0);
+        return normals;
+    }
+
     /// <summary>The vertices that the index lists use, in their old order. The lists are renumbered to match.</summary>
     public static MeshVertex[] Compact(MeshVertex[] vertices, params int[][] submeshes)
     {

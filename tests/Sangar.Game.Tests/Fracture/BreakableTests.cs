@@ -7,7 +7,7 @@ namespace Sangar.Game.Tests.Fracture;
 public sealed class BreakableTests : StageTest
 {
     [Fact]
-    public void A_shot_prop_chips_then_swaps_for_loose_pieces_that_vanish_in_turn()
+    public void A_shot_prop_chips_then_swaps_for_loose_pieces_pushes_the_struck_one_and_lets_them_vanish_in_turn()
     {
         BrekableObjectHealthManager prop = OpenProp(isVoronoi: false);
         SceneObject[] loose = prop.DestructionCopy.Childs;
@@ -21,7 +21,12 @@ public sealed class BreakableTests : StageTest
         Shoot(prop.Childs[1], damage: 10);
         Assert.False(prop.Exists());
         Assert.Equal([true, true, false, true], loose.Select(fragment => fragment.IsActiveInScene));
-        RunSeconds(1.5f);
+        RunSeconds(0.1f);
+        Assert.Equal(
+            [false, true, false, false],
+            loose.Select(fragment => fragment.Exists() && fragment.Require<Body>().Velocity.X > 1)
+        );
+        RunSeconds(1.4f);
         Assert.Equal([false, true, false, true], loose.Select(fragment => fragment.Exists()));
         Shoot(loose[3], damage: 100);
         Assert.Equal((false, 1), (loose[3].Exists(), breaks));
@@ -76,6 +81,27 @@ public sealed class BreakableTests : StageTest
         Assert.Equal((false, 0), (siren.IsPlaying, lamp.Brightness));
     }
 
+    [Fact]
+    public void An_alarm_that_lasts_no_time_sounds_for_the_frame_of_the_shot_and_each_flare_lags_the_next()
+    {
+        var car = new SceneObject("Car");
+        car.Add<Collider>();
+        Glare[] lamps = [car.Child("Left").Add<Glare>(), car.Child("Right").Add<Glare>()];
+        car.Add(new CarAlarm { AlarmClip = new SoundClip("Alarm", 1, () => []), AlarmLightSpeed = 6 });
+        RunFrames();
+        Speaker siren = car.Require<Speaker>();
+
+        // Inside a frame, before the alarm's own step, as a shot is.
+        MainThread.Post(() => car.Require<HitBox>().Hit(car.Transform, 1, Force: 0, Vector3.Zero, Quaternion.Identity));
+        RunFrames();
+        Assert.True(siren.IsPlaying);
+        Assert.Equal(MathF.Sin(0.1f), lamps[0].Brightness, tolerance: 1e-5f);
+        Assert.Equal(MathF.Sin(0.2f), lamps[1].Brightness, tolerance: 1e-5f);
+
+        RunFrames();
+        Assert.Equal((false, 0, 0), (siren.IsPlaying, lamps[0].Brightness, lamps[1].Brightness));
+    }
+
     BrekableObjectHealthManager OpenProp(bool isVoronoi)
     {
         var creator = new BrekableObjectCreator
@@ -84,6 +110,7 @@ public sealed class BreakableTests : StageTest
             FragmentCount = 4,
             DestructionDestroyingTime = 1,
             DestructionCopyLayer = 10,
+            ForceMultiplier = 100,
             VoroniType = isVoronoi,
         };
         Open(() => Solids.Cube(at: new(5, 1, 0)).Add(creator).CreateBreakable());

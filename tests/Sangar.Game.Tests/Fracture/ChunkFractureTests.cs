@@ -1,6 +1,7 @@
 using Project.Scripts.Fractures;
 using Sangar.Content;
 using Sangar.Content.Templates;
+using Sangar.Game.Fracture.Voronoi;
 using Sangar.Game.Tests.Slicing;
 
 namespace Sangar.Game.Tests.Fracture;
@@ -51,18 +52,26 @@ public sealed class ChunkFractureTests : StageTest
         );
     }
 
-    [Fact]
-    public void The_anchor_names_a_face_in_the_object_s_own_frame()
+    /// <summary>Turned a quarter to the right, the cube's right faces the world's back, and its forward the world's right.</summary>
+    [Theory]
+    [InlineData(Anchor.Left, 0, 0, 1)]
+    [InlineData(Anchor.Right, 0, 0, -1)]
+    [InlineData(Anchor.Bottom, 0, -1, 0)]
+    [InlineData(Anchor.Top, 0, 1, 0)]
+    [InlineData(Anchor.Front, -1, 0, 0)]
+    [InlineData(Anchor.Back, 1, 0, 0)]
+    public void The_anchor_names_a_face_in_the_object_s_own_frame(Anchor anchor, float x, float y, float z)
     {
-        SceneObject cube = Solids.Cube(at: new(10, 0, 0));
+        var centre = new Vector3(10, 0, 0);
+        SceneObject cube = Solids.Cube(at: centre);
         cube.Transform.Rotation = Rotations.Euler(yaw: 90);
-        cube.Add(new FractureThis { anchor = Anchor.Left, chunks = 40 });
+        cube.Add(new FractureThis { anchor = anchor, chunks = 40 });
         RunFrames();
 
-        Assert.All(
-            Chunks,
-            chunk => Assert.Equal(chunk.Owner.Require<Model>().Mesh!.Bounds.Max.Z > 0.49f, chunk.IsStatic)
-        );
+        float Reach(ChunkNode chunk) =>
+            chunk.Owner.Require<Model>().Mesh!.Positions.Max(corner => Vector3.Dot(corner - centre, new(x, y, z)));
+        Assert.All(Chunks, chunk => Assert.Equal(Reach(chunk) > 0.49f, chunk.IsStatic));
+        Assert.Contains(Chunks, chunk => !chunk.IsStatic);
         Assert.Equal(
             ("Fracture/Chunk [39]", 1.25f),
             (Chunks[^1].Owner.Path, MathF.Round(Chunks[^1].Owner.Require<Body>().Mass, 3))
@@ -85,6 +94,24 @@ public sealed class ChunkFractureTests : StageTest
         RunFrames(5);
 
         Assert.Equal(chain[3].Owner, Assert.Single(Released).Owner);
+    }
+
+    [Fact]
+    public void A_mesh_without_normals_is_cut_as_if_it_had_those_of_its_faces()
+    {
+        Mesh whole = Solids.Box(Vector3.One);
+        Mesh bare = new(whole.Positions, [], whole.Uvs, whole.Submeshes[0]);
+        static Vector3[][] NormalsOfChunks(Mesh mesh)
+        {
+            VoronoiCutter.SetSeed(7);
+            using CutterMesh cutter = Fracture2.ToCutterMesh(mesh);
+            return [.. Fracture2.FractureMeshesInCutter(totalChunks: 12, cutter).Select(chunk => chunk.Normals)];
+        }
+        Assert.Equal(NormalsOfChunks(whole), NormalsOfChunks(bare));
+
+        new SceneObject("Bare").Add(new Model { Mesh = bare }).Owner.Add(new FractureThis { chunks = 12 });
+        RunFrames();
+        Assert.Equal(1, Solids.VolumeOf(Chunks.Select(chunk => chunk.Owner.Require<Model>().Mesh!)), 1e-4);
     }
 
     [Fact]

@@ -122,6 +122,22 @@ public sealed class WebTests : StageTest
         Assert.Equal("Player: رضا, Score: -3, Date: 1404", Logged[1]);
     }
 
+    [Fact]
+    public void A_leaderboard_that_is_switched_off_sends_nothing()
+    {
+        using LoopbackServer server = new(200, "{}");
+        DatabaseManager switchedOff = Leaderboard(server);
+        switchedOff.Owner.Switch(false);
+        switchedOff.SubmitScore("رضا", 1);
+        switchedOff.GetScores(1, ascending: true);
+
+        new SceneObject("Live").Add<DatabaseManager>().GetScores(2, ascending: true);
+        RunInRealTimeUntil(() => !server.Requests.IsEmpty);
+        RunFrames();
+
+        Assert.Equal("GET /get_scores.php?limit=2&order=asc HTTP/1.1", Assert.Single(server.Requests).Line);
+    }
+
     [Theory]
     [InlineData(200, """{"error":"busy"}""", "Server error: busy")]
     [InlineData(200, "<html>", "Error parsing scores: ")]

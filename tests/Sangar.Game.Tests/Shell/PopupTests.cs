@@ -64,6 +64,24 @@ public sealed class PopupTests : StageTest
     }
 
     [Fact]
+    public void A_queue_stopped_by_switching_the_popups_off_goes_on_when_they_are_switched_on()
+    {
+        SceneObject popups = World.First<KTP_Notification>()!.Owner;
+        KTP_Notification.Notif(new() { Title = "First", ShowTime = 1 });
+        KTP_Notification.Notif(new() { Title = "Second", ShowTime = 1 });
+        RunSeconds(0.5f);
+        popups.Switch(false);
+        RunSeconds(2);
+
+        popups.Switch(true);
+        foreach ((float seconds, string title) in new[] { (0.9f, "First"), (0.2f, "Second"), (1, "") })
+        {
+            RunSeconds(seconds);
+            Assert.Equal(title, Shown);
+        }
+    }
+
+    [Fact]
     public void A_popup_of_an_unknown_layout_is_logged_and_blocks_nothing()
     {
         KTP_Notification.Notif(new() { Type = 2 });

@@ -65,6 +65,25 @@ public sealed class MeshSlicerTests
     }
 
     [Fact]
+    public void A_ridge_that_only_touches_the_plane_spills_no_cap_beside_it()
+    {
+        // The ridge's two slopes each leave a cut edge along it, one each way, round no area at all.
+        Mesh roofAndTower = MeshBuilder.Make(
+            "Roof and tower",
+            mesh =>
+            {
+                mesh.Slab([(0, 0.5f), (2, 0.5f), (1, 1)], width: 1, Palette.Clay);
+                mesh.Box(new(0, 1, 3.5f), new(1, 2, 1), Palette.Clay);
+            }
+        );
+        var whole = new FragmentData(roofAndTower, [null, null]);
+        MeshSlicer.Slice(whole, Vectors.Up, Vectors.Up, Vector2.One, default, out var top, out var bottom);
+
+        Assert.Equal(1, Solids.VolumeOf([top.ToMesh()]), 1e-5);
+        Assert.Equal(1.5, Solids.VolumeOf([bottom.ToMesh()]), 1e-5);
+    }
+
+    [Fact]
     public void Welding_joins_a_point_to_the_first_near_it_and_a_sliver_s_two_edges_then_cancel()
     {
         var fragment = new FragmentData(0, 0, [null]);

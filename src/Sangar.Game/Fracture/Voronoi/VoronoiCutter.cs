@@ -2,7 +2,10 @@ using Sangar.Game.Slicing;
 
 namespace Sangar.Game.Fracture.Voronoi;
 
-/// <summary>The way into the cutter: the same seed, mesh and number of sites always give the same chunks.</summary>
+/// <summary>
+/// The way into the cutter: the same seed, mesh and number of sites always give the same chunks. A mesh without
+/// normals is given those of its faces.
+/// </summary>
 public static class VoronoiCutter
 {
     internal static Random Generator { get; private set; } = new(0);
@@ -18,6 +21,8 @@ public static class VoronoiCutter
         int indexCount
     )
     {
+        if (normals.Length < vertexCount)
+            normals = MeshUtils.FaceNormals(positions.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
         var vertices = new MeshVertex[vertexCount];
         for (int i = 0; i < vertexCount; i++)
             vertices[i] = new MeshVertex(positions[i], normals[i], uvs[i]);
