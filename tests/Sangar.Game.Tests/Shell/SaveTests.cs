@@ -115,6 +115,28 @@ public sealed class SaveTests : StageTest
         Assert.Equal((0.3f, 1f, 0.05f), (settings.Resolution, settings.RenderDistance, settings.Sensetivity));
     }
 
+    /// <param name="key">The one setting that the file spoils; the others hold usable values.</param>
+    [Theory]
+    [InlineData("resolution", "\"high\"")]
+    [InlineData("impacteffect", "[3]")]
+    [InlineData("sensetivity", "1e39")]
+    public void One_bad_setting_takes_its_default_and_the_others_keep_what_the_file_says(string key, string bad)
+    {
+        var good = (JsonObject)
+            JsonNode.Parse(
+                """{"resolution":0.5,"renderdistance":0.7,"impacteffect":false,"musicsound":0.3,"sensetivity":0.9}"""
+            )!;
+        JsonObject spoilt = (JsonObject)good.DeepClone();
+        spoilt[key] = JsonNode.Parse(bad);
+        File.WriteAllText(SettingsPath, spoilt.ToJsonString());
+
+        SettingsUI.SettingData.MusicSound = SettingsUI.SettingData.MusicSound;
+
+        good[key] = JsonNode.Parse(DefaultSettings)![key]!.DeepClone();
+        Assert.Equal(good.ToJsonString(), File.ReadAllText(SettingsPath));
+        Assert.Single(Logged, line => line.Contains(key));
+    }
+
     /// <summary>Anyone who may write into the folder may have left a link where a careless save would write.</summary>
     [Fact]
     public void A_link_at_a_drafts_name_is_left_alone_and_the_record_is_saved()
