@@ -33,8 +33,8 @@ public static class Preferences
     public static void Set(string name, string value) => Store(name, value);
 
     /// <summary>
-    /// A file that cannot be read is moved aside before anything is written in its place: the game fills in what is
-    /// missing at once, and would otherwise put the player's stock out of reach without a word.
+    /// A file that cannot be read is moved aside before anything is written in its place: the game fills in what it
+    /// misses at once, and the first flush would otherwise replace all that the player had, without a word.
     /// </summary>
     internal static void Load()
     {
