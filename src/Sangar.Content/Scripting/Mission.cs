@@ -21,11 +21,6 @@ public sealed class Mission
     /// <summary>Tells the beats from the other switches.</summary>
     public const string BeatTag = "Beat";
 
-    /// <summary>
-    /// The length of an unplayed record's lists. A restore ignores what is too much, and refuses too little.
-    /// </summary>
-    const int MostSaved = 48;
-
     readonly SceneObject script = new("Script");
     readonly List<Beat> beats = [];
     readonly TimeEvents saver;
@@ -71,19 +66,19 @@ public sealed class Mission
     /// <summary>
     /// The record of a level that nobody has played yet: its first switch is on, and nothing is done.
     /// </summary>
-    public static SaveData Unplayed(string sceneName, Vector3 position, float yaw) =>
+    public static SaveData Unplayed(string sceneName, Vector3 position, float yaw, CheckpointLengths lengths) =>
         new()
         {
             CurrentScene = sceneName,
             PlayerPos = position,
             CameraRotation = Rotations.Euler(yaw: yaw),
             Inventory = [Armoury.EmptyHands],
-            SavableObjectsActivity = [true, .. Enumerable.Repeat(false, MostSaved - 1)],
-            SavableObjectsPosition = [.. Enumerable.Repeat(Vector3.Zero, MostSaved)],
-            SavableObjectsRotation = [.. Enumerable.Repeat(Quaternion.Identity, MostSaved)],
-            WaveControllers = [.. Enumerable.Repeat(false, MostSaved)],
-            DialogeManagers = [.. Enumerable.Repeat(false, MostSaved)],
-            SimpleTrigger = [.. Enumerable.Repeat(false, MostSaved)],
+            SavableObjectsActivity = [.. Enumerable.Range(0, lengths.Savables).Select(index => index == 0)],
+            SavableObjectsPosition = [.. Enumerable.Repeat(Vector3.Zero, lengths.Savables)],
+            SavableObjectsRotation = [.. Enumerable.Repeat(Quaternion.Identity, lengths.Savables)],
+            WaveControllers = [.. Enumerable.Repeat(false, lengths.Waves)],
+            DialogeManagers = [.. Enumerable.Repeat(false, lengths.Dialogues)],
+            SimpleTrigger = [.. Enumerable.Repeat(false, lengths.Triggers)],
         };
 
     /// <summary>The beat after the last one made. The first is on from the start.</summary>

@@ -12,8 +12,8 @@ public sealed partial class Checkpoint
     /// <summary>What is wrong with the record, in words for the log; none when it can be restored.</summary>
     string? FindMisfit(SaveData record)
     {
-        if (!HasLongEnoughLists(record))
-            return "its lists are shorter than the scene's";
+        if (!HasTheScenesLengths(record))
+            return "its lists are not as long as the scene's";
         if (!HasKnownWeapons(record))
             return "it names a weapon that the player cannot have";
         if (!IsIndex(record.CurrentObjective, Needed<ObjectiveController>().Objetives.Length))
@@ -25,13 +25,14 @@ public sealed partial class Checkpoint
         return HasUsablePoses(record) ? null : "it holds a pose that is out of all bounds";
     }
 
-    bool HasLongEnoughLists(SaveData record) =>
-        record.SavableObjectsActivity.Count >= SavableObjects.Length
-        && record.SavableObjectsPosition.Count >= SavableObjects.Length
-        && record.SavableObjectsRotation.Count >= SavableObjects.Length
-        && record.SimpleTrigger.Count >= SimpleTriggers.Length
-        && record.DialogeManagers.Count >= DlialogeManagers.Length
-        && record.WaveControllers.Count >= WaveControllers.Length;
+    /// <summary>Longer lists than the scene's may be another level's, with the scene's name written in.</summary>
+    bool HasTheScenesLengths(SaveData record) =>
+        record.SavableObjectsActivity.Count == SavableObjects.Length
+        && record.SavableObjectsPosition.Count == SavableObjects.Length
+        && record.SavableObjectsRotation.Count == SavableObjects.Length
+        && record.SimpleTrigger.Count == SimpleTriggers.Length
+        && record.DialogeManagers.Count == DlialogeManagers.Length
+        && record.WaveControllers.Count == WaveControllers.Length;
 
     static bool HasKnownWeapons(SaveData record) =>
         IsIndex(record.CurrentWeapon, record.Inventory.Count)

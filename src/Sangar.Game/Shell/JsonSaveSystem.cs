@@ -18,11 +18,20 @@ public static class JsonSaveSystem
         }
     }
 
-    public static T LoadData<T>(string Path)
+    public static T LoadData<T>(string Path) => Loaded(Path, Records.FromJson<T>);
+
+    /// <summary>
+    /// For a record whose fields each stand on their own: a field that does not fit takes its value in
+    /// <paramref name="fallback"/>, and its key is given to <paramref name="misfit"/>. The others keep the file's.
+    /// </summary>
+    public static T LoadData<T>(string Path, T fallback, Action<string> misfit) =>
+        Loaded(Path, text => Records.FromJson(text, fallback, misfit));
+
+    static T Loaded<T>(string Path, Func<string, T> parse)
     {
         try
         {
-            return Records.FromJson<T>(DataFolder.Read(Path));
+            return parse(DataFolder.Read(Path));
         }
         catch (InvalidDataException error)
         {

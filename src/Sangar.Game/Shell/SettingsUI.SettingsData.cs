@@ -80,14 +80,17 @@ public sealed partial class SettingsUI
             }
         }
 
-        /// <summary>A file that cannot be read is logged and left alone, and the defaults hold.</summary>
+        /// <summary>
+        /// A file that cannot be read is logged and left alone, and the defaults hold. In one that can, a setting that
+        /// is not of its kind takes its default, and the others keep what the file says.
+        /// </summary>
         public void Load()
         {
             this = Defaults;
             try
             {
                 if (JsonSaveSystem.DataExist(SaveName))
-                    this = JsonSaveSystem.LoadData<SettingsData>(SaveName).WithinRanges();
+                    this = JsonSaveSystem.LoadData(SaveName, Defaults, WarnOfMisfit).WithinRanges();
                 else
                     Save();
             }
@@ -121,6 +124,9 @@ public sealed partial class SettingsUI
                 musicsound = WithinRange(musicsound, least: 0, nameof(musicsound)),
                 sensetivity = WithinRange(sensetivity, LeastSensetivity, nameof(sensetivity)),
             };
+
+        static void WarnOfMisfit(string key) =>
+            Log.Warning($"\"{key}\" in \"{SaveName}\" is not of its kind, so its default holds.");
 
         static float WithinRange(float value, float least, string key)
         {

@@ -13,6 +13,9 @@ public static class Preferences
     static JsonObject values = [];
     static bool isUnsaved;
 
+    /// <summary>An unread file that could not be moved aside either, and so must not be written over.</summary>
+    static bool isHeldBack;
+
     public static bool Has(string name) => values.ContainsKey(name);
 
     public static bool IsInt(string name) => values[name]?.GetValueKind() == JsonValueKind.Number;
@@ -29,9 +32,13 @@ public static class Preferences
 
     public static void Set(string name, string value) => Store(name, value);
 
+    /// <summary>
+    /// A file that cannot be read is moved aside before anything is written in its place: the game fills in what it
+    /// misses at once, and the first flush would otherwise replace all that the player had, without a word.
+    /// </summary>
     internal static void Load()
     {
-        (values, isUnsaved) = ([], false);
+        (values, isUnsaved, isHeldBack) = ([], false, false);
         try
         {
             if (DataFolder.Exists(FileName))
@@ -39,13 +46,13 @@ public static class Preferences
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidOperationException)
         {
-            Log.Error($"The preferences could not be read, and start empty: {error.Message}");
+            Log.Error($"The preferences could not be read, and start empty: {error.Message} {KeepAside()}");
         }
     }
 
     internal static void Flush()
     {
-        if (!isUnsaved)
+        if (!isUnsaved || isHeldBack)
             return;
         isUnsaved = false;
         try
@@ -55,6 +62,20 @@ public static class Preferences
         catch (IOException error)
         {
             Log.Error(error);
+        }
+    }
+
+    /// <summary>Says where the unread file went, or why it is still in the way.</summary>
+    static string KeepAside()
+    {
+        try
+        {
+            return $"The file is kept as \"{DataFolder.KeepAside(FileName)}\".";
+        }
+        catch (IOException error)
+        {
+            isHeldBack = true;
+            return $"{error.Message} So nothing is written over it in this run.";
         }
     }
 

@@ -17,12 +17,37 @@ public static class Records
     /// Fills a fresh record. Unknown keys are ignored; an absent field keeps its fresh value, a text "".
     /// </summary>
     /// <exception cref="InvalidDataException">The text is not JSON, or a value does not fit its field.</exception>
-    public static T FromJson<T>(string text)
+    public static T FromJson<T>(string text) => Parsed<T>(text, misfit: null);
+
+    /// <summary>
+    /// As <see cref="FromJson{T}(string)"/>, for a record whose fields each stand on their own: a field whose value
+    /// does not fit takes its value in <paramref name="fallback"/>, and its key is given to <paramref name="misfit"/>.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not JSON, or not one object.</exception>
+    public static T FromJson<T>(string text, T fallback, Action<string> misfit)
+    {
+        object fallen = fallback!;
+        return Parsed<T>(
+            text,
+            field =>
+            {
+                misfit(KeyOf(field));
+                return field.GetValue(fallen);
+            }
+        );
+    }
+
+    /// <param name="misfit">Gives a top field's value when its own does not fit; else the whole text fails.</param>
+    static T Parsed<T>(string text, Func<FieldInfo, object?>? misfit)
     {
         try
         {
             using var document = JsonDocument.Parse(text);
-            return (T)Read(document.RootElement, typeof(T), typeof(T).Name);
+            return (T)(
+                misfit is null || document.RootElement.ValueKind != JsonValueKind.Object
+                    ? Read(document.RootElement, typeof(T), typeof(T).Name)
+                    : ReadRecord(document.RootElement, typeof(T), misfit)
+            );
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
@@ -68,15 +93,27 @@ public static class Records
         return list;
     }
 
-    static object ReadRecord(JsonElement keys, Type type)
+    static object ReadRecord(JsonElement keys, Type type, Func<FieldInfo, object?>? misfit = null)
     {
         object record = Activator.CreateInstance(type)!;
         foreach (FieldInfo field in SavedFields(type))
             if (keys.TryGetProperty(KeyOf(field), out JsonElement value) && value.ValueKind != JsonValueKind.Null)
-                field.SetValue(record, Read(value, field.FieldType, field.Name));
+                field.SetValue(record, ReadField(value, field, misfit));
             else if (field.FieldType == typeof(string) && field.GetValue(record) is null)
                 field.SetValue(record, "");
         return record;
+    }
+
+    static object? ReadField(JsonElement value, FieldInfo field, Func<FieldInfo, object?>? misfit)
+    {
+        try
+        {
+            return Read(value, field.FieldType, field.Name);
+        }
+        catch (InvalidDataException) when (misfit is not null)
+        {
+            return misfit(field);
+        }
     }
 
     static IEnumerable<FieldInfo> SavedFields(Type type) =>

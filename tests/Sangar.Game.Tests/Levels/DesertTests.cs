@@ -20,6 +20,24 @@ public sealed class DesertTests() : LevelTest(MainData.DesertSceneName)
     }
 
     [Fact]
+    public void A_record_of_another_level_is_refused_though_it_names_this_one()
+    {
+        Stage.Open(MainData.MountainSceneName);
+        RunSeconds(1);
+        SaveData mountain = JsonSaveSystem.LoadData<SaveData>(Checkpoint.DataSaveName);
+        mountain.CurrentScene = MainData.DesertSceneName;
+        JsonSaveSystem.SaveData(Checkpoint.DataSaveName, mountain);
+
+        Stage.Open(MainData.DesertSceneName);
+        RunSeconds(1);
+
+        Assert.Single(Logged, line => line.Contains("does not fit"));
+        Assert.Equal("The wreck", Beat);
+        Assert.InRange(Vector3.Distance(Player.Transform.Position, DesertLevel.NewGame().PlayerPos), 0, 1);
+        Assert.Equal(DesertLevel.NewGame().Inventory, Player.Inventory.Inventory);
+    }
+
+    [Fact]
     public void A_player_who_stands_still_in_the_open_courtyard_dies()
     {
         RestoreInto("The courtyard", at: new Vector3(3, 0, 35));

@@ -16,8 +16,19 @@ public abstract class LevelTest(string level) : StageTest
     protected void RestoreInto(string beat, Vector3 at)
     {
         Stage.Author(level);
-        SceneObject[] savables = World.First<Checkpoint>()!.SavableObjects;
-        SaveData record = Mission.Unplayed(level, at, yaw: 0);
+        Checkpoint checkpoint = World.First<Checkpoint>()!;
+        SceneObject[] savables = checkpoint.SavableObjects;
+        SaveData record = Mission.Unplayed(
+            level,
+            at,
+            yaw: 0,
+            new(
+                savables.Length,
+                checkpoint.SimpleTriggers.Length,
+                checkpoint.DlialogeManagers.Length,
+                checkpoint.WaveControllers.Length
+            )
+        );
         record.SavableObjectsActivity = [.. savables.Select(savable => savable.Name == beat)];
         record.SavableObjectsPosition = [.. savables.Select(savable => savable.Transform.Position)];
         record.SavableObjectsRotation = [.. savables.Select(savable => savable.Transform.Rotation)];

@@ -57,6 +57,8 @@ public sealed class CheckpointTests : StageTest
 
     [Theory]
     [InlineData("SavableObjectsActivity", "[true]")]
+    [InlineData("SavableObjectsActivity", "[true, true, true, true]")]
+    [InlineData("SimpleTrigger", "[true, false]")]
     [InlineData("SavableObjectsPosition", "[]")]
     [InlineData("SavableObjectsRotation", "[]")]
     [InlineData("SimpleTrigger", "[]")]

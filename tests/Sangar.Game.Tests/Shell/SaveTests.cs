@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Sangar.Game.Shell;
 
 namespace Sangar.Game.Tests.Shell;
@@ -72,13 +73,14 @@ public sealed class SaveTests : StageTest
     [InlineData(true)]
     public void A_save_that_fails_half_way_leaves_the_old_record(bool holdsNoNumber)
     {
-        JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = "City" });
-        if (!holdsNoNumber)
-            Directory.CreateDirectory(Path.Combine(Folder, "SaveData.new"));
+        // A name as long as the folder takes leaves no room for the draft's.
+        string name = holdsNoNumber ? "SaveData" : new string('S', 255);
+        File.WriteAllText(Path.Combine(Folder, name), Records.ToJson(new SaveData { CurrentScene = "City" }));
         var record = new SaveData { PlayerPos = new(holdsNoNumber ? float.NaN : 0, 0, 0) };
 
-        Assert.Throws<IOException>(() => JsonSaveSystem.SaveData("SaveData", record));
-        Assert.Equal("City", JsonSaveSystem.LoadData<SaveData>("SaveData").CurrentScene);
+        Assert.Throws<IOException>(() => JsonSaveSystem.SaveData(name, record));
+        Assert.Equal("City", JsonSaveSystem.LoadData<SaveData>(name).CurrentScene);
+        Assert.Single(Directory.GetFiles(Folder));
     }
 
     [Theory]
@@ -111,6 +113,52 @@ public sealed class SaveTests : StageTest
 
         Assert.Equal((false, 0f), (settings.ImpactEffect, settings.MusicSound));
         Assert.Equal((0.3f, 1f, 0.05f), (settings.Resolution, settings.RenderDistance, settings.Sensetivity));
+    }
+
+    /// <param name="key">The one setting that the file spoils; the others hold usable values.</param>
+    [Theory]
+    [InlineData("resolution", "\"high\"")]
+    [InlineData("impacteffect", "[3]")]
+    [InlineData("sensetivity", "1e39")]
+    public void One_bad_setting_takes_its_default_and_the_others_keep_what_the_file_says(string key, string bad)
+    {
+        var good = (JsonObject)
+            JsonNode.Parse(
+                """{"resolution":0.5,"renderdistance":0.7,"impacteffect":false,"musicsound":0.3,"sensetivity":0.9}"""
+            )!;
+        JsonObject spoilt = (JsonObject)good.DeepClone();
+        spoilt[key] = JsonNode.Parse(bad);
+        File.WriteAllText(SettingsPath, spoilt.ToJsonString());
+
+        SettingsUI.SettingData.MusicSound = SettingsUI.SettingData.MusicSound;
+
+        good[key] = JsonNode.Parse(DefaultSettings)![key]!.DeepClone();
+        Assert.Equal(good.ToJsonString(), File.ReadAllText(SettingsPath));
+        Assert.Single(Logged, line => line.Contains(key));
+    }
+
+    /// <summary>Anyone who may write into the folder may have left a link where a careless save would write.</summary>
+    [Fact]
+    public void A_link_at_a_drafts_name_is_left_alone_and_the_record_is_saved()
+    {
+        string victim = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "Elsewhere")).FullName, "Victim");
+        File.WriteAllText(victim, "mine");
+        string[] names = ["SaveData", "Setting Data", "Changable Data", "Savable Data", "Preferences"];
+        foreach (string name in names)
+            File.CreateSymbolicLink(Path.Combine(Folder, name + ".new"), victim);
+
+        JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = "City" });
+        Assert.True(SettingsUI.SettingData.ImpactEffect);
+        MainData.ConstantValues.Save();
+        MainData.SavableData.Save();
+        Preferences.Set("TotalAmmo", 351);
+        Restart();
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.All(names, name => Assert.StartsWith("{", DataFolder.Read(name)));
+        Assert.Equal("City", JsonSaveSystem.LoadData<SaveData>("SaveData").CurrentScene);
+        Assert.Equal(DefaultSettings, DataFolder.Read("Setting Data"));
+        Assert.Equal(351, Preferences.GetInt("TotalAmmo"));
     }
 
     [Fact]

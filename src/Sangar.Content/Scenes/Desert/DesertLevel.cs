@@ -21,12 +21,18 @@ public sealed class DesertLevel : Scene
 
     static readonly Vector3 Start = new(-1, 0, -64);
 
+    /// <summary>
+    /// What the checkpoint keeps, as the script below makes it. These follow the script by hand, and the new game's
+    /// test says when they no longer do: the level would refuse its own new game as another level's record.
+    /// </summary>
+    static readonly CheckpointLengths Kept = new(Savables: 26, Triggers: 11, Dialogues: 8, Waves: 2);
+
     Site site = null!;
     Village village = null!;
     Mission mission = null!;
 
     /// <summary>What the menu's new game writes.</summary>
-    public static SaveData NewGame() => Mission.Unplayed(MainData.DesertSceneName, Start, StartYaw);
+    public static SaveData NewGame() => Mission.Unplayed(MainData.DesertSceneName, Start, StartYaw, Kept);
 
     protected override void Build()
     {
