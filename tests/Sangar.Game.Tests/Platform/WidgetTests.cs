@@ -117,6 +117,38 @@ public sealed class WidgetTests : StageTest
     }
 
     [Theory]
+    [InlineData(1, -1, 0.75f)]
+    [InlineData(0, 1, 0.25f)]
+    public void A_slider_at_an_end_is_grabbed_by_the_outer_half_of_its_handle(float value, float outward, float after)
+    {
+        SlideBar bar = AddSlider(y: 0);
+        bar.Handle = bar.Owner.Child("Handle").Add(new Widget { Size = new(30) });
+        bar.Value = value;
+        RunFrames();
+        Vector2 outerHalf = bar.Handle.ScreenPosition + new Vector2(outward * 10, 0);
+
+        Drag(Mouse, outerHalf, outerHalf - new Vector2(outward * 50, 0));
+
+        Assert.Equal(after, bar.Value);
+    }
+
+    [Fact]
+    public void A_slider_handle_keeps_its_grip_where_it_was_taken()
+    {
+        SlideBar bar = AddSlider(y: 0);
+        bar.Handle = bar.Owner.Child("Handle").Add(new Widget { Size = new(30) });
+        bar.Value = 0.5f;
+        RunFrames();
+        Vector2 grip = bar.Handle.ScreenPosition + new Vector2(12, 0);
+
+        Devices.Feed.Point(Mouse, Phase.Down, grip);
+        RunFrames();
+        Assert.Equal(0.5f, bar.Value);
+        Drag(Mouse, grip, grip - new Vector2(20, 0));
+        Assert.Equal(0.6f, bar.Value);
+    }
+
+    [Theory]
     [InlineData(0, 10, 640, false)]
     [InlineData(50, 10, 1203.2f, true)]
     [InlineData(1, -10, 1203.2f, true)]
