@@ -29,6 +29,37 @@ public sealed class PlayScreenTests : ScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(600, 1000)]
+    [InlineData(1000, 1000)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1600)]
+    public void The_pause_panel_fits_any_window_and_hides_the_line_that_stands_still_under_it(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        OpenLevel(() =>
+            new SceneObject("Talk").Add(
+                new DlialogeManager
+                {
+                    PlayerDialogeSegment = screen.PlayerPanel,
+                    CharacterDialogeSegment = screen.SpeakerPanel,
+                    DialogeSegments = [new() { Dialoge = "سلام", PlayerDialoge = true }],
+                }
+            )
+        );
+        Widget line = Shown("Player's line");
+        AssertApartAndInWindow("Player's line", "Weapon", "Pause button");
+
+        Tap(Key.Escape);
+        RunSeconds(0.5f);
+        AssertApartAndInWindow("Pause/Settings", "Pause/Side", "Pause/Band", "Pause button");
+        Assert.Equal(0, line.OpacityInForce);
+        Tap(Key.Escape);
+        Assert.Equal(1, line.OpacityInForce);
+    }
+
     [Fact]
     public void The_pause_panel_leads_to_the_menu()
     {
