@@ -53,14 +53,17 @@ public sealed class MenuTests : ScreenTest
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
     [InlineData(720, 1600)]
-    public void The_menu_and_its_settings_fit_any_window(int width, int height)
+    public void The_menu_its_settings_and_the_loading_screen_fit_any_window(int width, int height)
     {
         Display.Size = new Vector2(width, height);
         OpenMenu();
         Click("Open settings");
         RunSeconds(0.5f);
-
         AssertApartAndInWindow("Title", "New game", "Quit", "Settings");
+
+        Click("New game");
+        RunSeconds(1);
+        AssertApartAndInWindow("Heading", "Tip", "Status", "Controls");
     }
 
     [Fact]
