@@ -2,6 +2,7 @@ using Sangar.Content.Screens;
 using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
+using Sangar.Game.Shell;
 
 namespace Sangar.Game.Tests.Screens;
 
@@ -58,6 +59,24 @@ public sealed class PlayScreenTests : ScreenTest
         Assert.Equal(0, line.OpacityInForce);
         Tap(Key.Escape);
         Assert.Equal(1, line.OpacityInForce);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(600, 1000, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(600, 1000, true)]
+    [InlineData(720, 1600, true)]
+    public void The_corners_of_the_fight_keep_apart_in_any_window(int width, int height, bool usesTouch)
+    {
+        Restart(usesTouch);
+        Display.Size = new Vector2(width, height);
+        OpenLevel(() => screen.Objectives.Objetives = [new() { Description = "به دروازه برو" }]);
+        screen.Objectives.CleanAndSetNewObjective(0);
+        KTP_Notification.Notif(new KTP_Notification_Message { Type = Popups.Toast, Title = "بازی ذخیره شد" });
+        RunSeconds(0.5f);
+
+        AssertApartAndInWindow("Objective", "Toast", "Weapon", "Pause button");
     }
 
     [Fact]
