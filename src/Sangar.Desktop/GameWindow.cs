@@ -43,7 +43,9 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool WasClosed => input.WasClosed;
-    public bool IsMinimised => input.IsMinimised;
+
+    /// <inheritdoc cref="WindowInput.IsSuspended"/>
+    public bool IsSuspended => input.IsSuspended;
 
     public string RendererName => gpu.Name;
 

@@ -61,7 +61,8 @@ public sealed class Loading : Scene
         skyline.Add(screen);
         Widget heading = screen
             .Area("Heading", Place.At(Dock.TopRight, width: 640, height: 170, x: -110, y: -70))
-            .Entering(x: 40, delay: 0.1f);
+            .Entering(x: 40, delay: 0.1f)
+            .OrUpright(Place.At(Dock.TopRight, width: 640, height: 170, x: -40, y: -70));
         heading.Text("Mission", Place.Across(Dock.Top, height: 40), size: 26, Theme.Saffron).Says(above);
         heading
             .Text("Place", Place.Across(Dock.Bottom, height: 130), size: 84, Theme.Sand)
@@ -71,13 +72,24 @@ public sealed class Loading : Scene
 
     static void AddProgress(Widget screen)
     {
-        Widget foot = screen.Area("Progress", Place.At(Dock.Bottom, width: 920, height: 56, y: 112));
+        // An upright window is too narrow for the tip beside the status, so there the tip has two lines above it,
+        // and the whole stands over the taller strip of keys.
+        Widget foot = screen
+            .Area("Progress", Place.At(Dock.Bottom, width: 920, height: 56, y: 112))
+            .OrUpright(Place.Across(Dock.Bottom, height: 126, y: 182, left: 40, right: 40));
         Wording tip = ScreenTexts.Tips[Clock.FrameCount % ScreenTexts.Tips.Length];
-        foot.Text("Tip", Place.At(Dock.TopRight, width: 720, height: 40), size: 21, Theme.Sand)
+        Label tipText = foot.Text("Tip", Place.At(Dock.TopRight, width: 720, height: 40), size: 21, Theme.Sand)
             .In(Lettering.Plain)
             .Says(tip);
-        foot.Text("Status", Place.At(Dock.TopLeft, width: 180, height: 40), size: 16, Theme.Dust, TextSide.Left)
-            .Says(ScreenTexts.Loading);
+        tipText.Widget.OrUpright(Place.Across(Dock.Top, height: 70));
+        Label status = foot.Text(
+            "Status",
+            Place.At(Dock.TopLeft, width: 180, height: 40),
+            size: 16,
+            Theme.Dust,
+            TextSide.Left
+        );
+        status.Says(ScreenTexts.Loading).Widget.OrUpright(Place.At(Dock.TopLeft, width: 180, height: 40, y: -74));
         foot.Image("Groove", Place.Across(Dock.Bottom, height: 6), Shapes.Bar, Theme.Groove);
         ImageBox bar = foot.Image("Bar", Place.Across(Dock.Bottom, height: 6), Shapes.Bar, Theme.Saffron);
         foot.Owner.Add(new LoadingScene { ProgressBar = bar });

@@ -13,6 +13,13 @@ public sealed class MainMenu : Scene
     /// <summary>From the window's right edge to the title and the buttons.</summary>
     const float Inset = 96;
 
+    // An upright window has no room beside the buttons, so there the title, the buttons and the settings stand one
+    // below another, down from its top edge.
+    const float UprightTitleTop = -30;
+    const float TitleHeight = 280;
+    const float UprightButtonsTop = -330;
+    const float UprightSettingsTop = -680;
+
     protected override void Build()
     {
         MenuBackdrop.Build();
@@ -23,10 +30,15 @@ public sealed class MainMenu : Scene
         screen.Owner.Add<MainMenuTimeSetter>();
         screen.Owner.Add<ResoloutionSetter>();
         Colour shade = Theme.Night with { A = 0.86f };
-        screen.Image("Shade", Place.Upright(Dock.Right, width: 700), Shapes.FadeFromRight, shade);
+        screen
+            .Image("Shade", Place.Upright(Dock.Right, width: 700), Shapes.FadeFromRight, shade)
+            .Widget.OrUpright(Widget.Filling());
         AddTitle(screen);
 
-        Widget buttons = screen.Column(Dock.Right, x: -Inset, y: 14).Entering(x: 40, delay: 0.35f);
+        Widget buttons = screen
+            .Column(Dock.Right, x: -Inset, y: 14)
+            .Entering(x: 40, delay: 0.35f)
+            .OrUpright(Place.At(Dock.Top, Kit.ButtonWidth, height: 0, y: UprightButtonsTop));
         buttons
             .Button("New game", ScreenTexts.NewGame, Icons.Play, isMain: true)
             .Owner.Add(new NewGameButton { NewGameData = DesertLevel.NewGame() });
@@ -45,8 +57,9 @@ public sealed class MainMenu : Scene
     static void AddTitle(Widget screen)
     {
         Widget title = screen
-            .Area("Title", Place.At(Dock.Right, Kit.ButtonWidth, height: 280, x: -Inset, y: 180))
-            .Entering(x: 40, delay: 0.2f);
+            .Area("Title", Place.At(Dock.Right, Kit.ButtonWidth, TitleHeight, x: -Inset, y: 180))
+            .Entering(x: 40, delay: 0.2f)
+            .OrUpright(Place.At(Dock.Top, Kit.ButtonWidth, TitleHeight, y: UprightTitleTop));
         title.Image("Emblem", Place.Square(Dock.Top, size: 68, y: 8), Shapes.Emblem, Theme.Saffron);
         title
             .Text("Name", Place.Across(Dock.Top, height: 150, y: -74), size: 104, Theme.Sand, TextSide.Centre)
@@ -83,6 +96,7 @@ public sealed class MainMenu : Scene
         Widget page = SettingsPage
             .Add(screen, Dock.Right, x: -(Inset + Kit.ButtonWidth + 64), y: -40)
             .Entering(x: 30)
+            .OrUpright(SettingsPage.At(Dock.Top, x: 0, y: UprightSettingsTop))
             .Hidden();
         open.OnClick.Wire(() => page.Owner.Switch(!page.Owner.IsActive));
         page.RoundButton("Close", Place.Square(Dock.TopLeft, size: 40, x: 20, y: -18), Icons.Cross, Key.Escape)

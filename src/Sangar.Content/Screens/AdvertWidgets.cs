@@ -18,18 +18,24 @@ static class AdvertWidgets
         return button.Owner.Add(new AddAmmoButton { ButtonTitle = caption, RemainBullets = stock });
     }
 
-    /// <summary>A card in the top left corner, which stays hidden until an advert has come.</summary>
+    /// <summary>
+    /// A card in the top left corner, which stays hidden until an advert has come. An upright window is too narrow
+    /// for it beside the title, so there it stands above the banner at the bottom.
+    /// </summary>
     public static Advert_BannerNative NativeAdvertCard(this Widget screen)
     {
         const float Gap = 10;
+        const float CardWidth = 460;
+        const float CardHeight = 120;
         const float TextRight = 160 + 2 * Gap;
         Widget card = screen
             .Panel(
                 "Native advert",
-                Place.At(Dock.TopLeft, width: 460, height: 120, Theme.Margin, -Theme.Margin),
+                Place.At(Dock.TopLeft, CardWidth, CardHeight, Theme.Margin, -Theme.Margin),
                 Theme.Card
             )
             .Entering(x: -30)
+            .OrUpright(Place.At(Dock.Bottom, CardWidth, CardHeight, y: 72))
             .Hidden();
         ImageBox poster = card.Image(
             "Poster",

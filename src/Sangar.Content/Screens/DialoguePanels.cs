@@ -11,10 +11,21 @@ static class DialoguePanels
 {
     const float Inset = 20;
     const float ButtonRoom = 80;
+    const float PlayerWidth = 580;
+    const float PlayerHeight = 96;
+
+    /// <summary>Over the weapon panel's height, where an upright window is too narrow for the two side by side.</summary>
+    const float UprightRise = 90;
 
     public static DialogeSegment ForPlayer(Widget layer) => Conversation(PlayerPanel(layer, y: 36));
 
-    public static DialogeSegment ForSpeakers(Widget layer) => Conversation(SpeakerPanel(layer));
+    /// <param name="markers">The layer of objective markers, which the panel keeps clear of.</param>
+    public static DialogeSegment ForSpeakers(Widget layer, Widget markers)
+    {
+        Widget panel = SpeakerPanel(layer);
+        panel.KeepsClearOf = markers;
+        return Conversation(panel);
+    }
 
     public static TimeLineDilaloge ForCutscene(Widget layer, IEnumerable<Transform> heads) =>
         layer
@@ -30,7 +41,8 @@ static class DialoguePanels
     static Widget PlayerPanel(Widget layer, float y)
     {
         Widget panel = layer
-            .Panel("Player's line", Place.At(Dock.Bottom, width: 580, height: 96, y: y), Theme.Card)
+            .Panel("Player's line", Place.At(Dock.Bottom, PlayerWidth, PlayerHeight, y: y), Theme.Card)
+            .OrUpright(Place.At(Dock.Bottom, PlayerWidth, PlayerHeight, y: y + UprightRise))
             .Hidden();
         Widget tab = panel
             .Image(

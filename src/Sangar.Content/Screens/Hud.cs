@@ -7,6 +7,8 @@ namespace Sangar.Content.Screens;
 static class Hud
 {
     const float HitMarkerSize = 44;
+    const float PanelWidth = 270;
+    const float PanelHeight = 78;
 
     static readonly Template DamageArrow = new(
         "Damage arrow",
@@ -54,10 +56,13 @@ static class Hud
 
     public static void AddWeaponPanel(Widget hud, KTV_FPS_UI display)
     {
-        // Thumbs cover the lower corners of a touch screen.
+        // Thumbs cover the lower corners of a touch screen. An upright one is too narrow for the panel beside the
+        // objective, so there it stands below the pause button and the line of the toasts.
         Widget place = Devices.UsesTouch
-            ? Place.At(Dock.TopLeft, width: 270, height: 78, x: 96, y: -Theme.Margin)
-            : Place.At(Dock.BottomRight, width: 270, height: 78, x: -Theme.Margin, y: Theme.Margin);
+            ? Place
+                .At(Dock.TopLeft, PanelWidth, PanelHeight, x: 96, y: -Theme.Margin)
+                .OrUpright(Place.At(Dock.TopLeft, PanelWidth, PanelHeight, x: Theme.Margin, y: -170))
+            : Place.At(Dock.BottomRight, PanelWidth, PanelHeight, x: -Theme.Margin, y: Theme.Margin);
         Widget panel = hud.Panel("Weapon", place, Theme.Glass);
         panel.Image("Divider", Place.At(Dock.Left, width: 1.5f, height: 52, x: 122), Picture.Solid, Theme.Groove);
         panel.Image("Rounds", Place.Square(Dock.BottomLeft, size: 18, x: 84, y: 10), Icons.Rounds, Theme.Saffron);

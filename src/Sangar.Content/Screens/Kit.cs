@@ -35,6 +35,13 @@ public static class Kit
         return widget;
     }
 
+    /// <summary>Gives the widget another place while the window stands upright.</summary>
+    public static Widget OrUpright(this Widget widget, Widget place)
+    {
+        widget.WhenUpright = place;
+        return widget;
+    }
+
     public static Widget Area(this Widget parent, string name, Widget place) => parent.Owner.Child(name).Add(place);
 
     public static ImageBox Image(this Widget parent, string name, Widget place, Picture? picture, Colour colour) =>

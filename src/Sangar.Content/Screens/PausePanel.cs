@@ -9,7 +9,10 @@ namespace Sangar.Content.Screens;
 /// </summary>
 public sealed class PausePanel
 {
-    public PausePanel(Widget hud, Widget pages, Action leave)
+    const float SideHeight = 414;
+
+    /// <param name="speech">Hidden while the panel is up: a line that stands still would show through it.</param>
+    public PausePanel(Widget hud, Widget speech, Widget pages, Action leave)
     {
         Page = pages
             .Image("Pause", Widget.Filling(), Picture.Solid, Theme.Night with { A = 0.62f })
@@ -17,11 +20,16 @@ public sealed class PausePanel
             .Hidden();
         Page.Owner.Add<PointerPanel>();
         Page.Owner.Add(new MainMenuTimeSetter { TargetTimeScale = 0 });
-        SettingsPage.Add(Page, Dock.Centre, x: -190, y: 30).Entering(x: -30);
+        // Side by side in a wide window; in an upright one the buttons go above the settings.
+        SettingsPage
+            .Add(Page, Dock.Centre, x: -190, y: 30)
+            .Entering(x: -30)
+            .OrUpright(SettingsPage.At(Dock.Centre, x: 0, y: -170));
         ControlsStrip.Add(Page);
 
-        Widget side = Page.Area("Side", Place.At(Dock.Centre, Kit.ButtonWidth, height: 414, x: 320, y: 30))
-            .Entering(x: 30);
+        Widget side = Page.Area("Side", Place.At(Dock.Centre, Kit.ButtonWidth, SideHeight, x: 320, y: 30))
+            .Entering(x: 30)
+            .OrUpright(Place.At(Dock.Centre, Kit.ButtonWidth, SideHeight, x: 0, y: 260));
         side.Text("Heading", Place.Across(Dock.Top, height: 90), size: 54, Theme.Sand, TextSide.Centre)
             .In(Lettering.Title)
             .Says(ScreenTexts.Paused);
@@ -30,6 +38,7 @@ public sealed class PausePanel
         PushButton resume = buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
         resume.Key = Key.Escape;
         resume.OnClick.Wire(() => Page.Owner.Switch(false));
+        resume.OnClick.Wire(() => speech.Opacity = 1);
         AddAmmoButton ammunition = buttons.AmmoButton();
         buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
 
@@ -41,6 +50,7 @@ public sealed class PausePanel
         );
         pause.Widget.KeyCap("Esc", Place.At(Dock.Right, width: 38, height: 24, x: 46));
         pause.OnClick.Wire(() => Page.Owner.Switch(true));
+        pause.OnClick.Wire(() => speech.Opacity = 0);
 
         // Adding nothing stores the stock as it is now, and shows it on the button.
         pause.OnClick.Wire(() => ammunition.AddAmmo(0));

@@ -39,10 +39,16 @@ public sealed class PlayScreen
 
         letterbox = AddLetterbox(screen);
         Caption = screen
-            .Text("Caption", Place.At(Dock.Bottom, width: 1100, LetterboxHeight), size: 24, Theme.Sand, TextSide.Centre)
+            .Text(
+                "Caption",
+                Place.Across(Dock.Bottom, LetterboxHeight, left: Theme.Margin, right: Theme.Margin),
+                size: 24,
+                Theme.Sand,
+                TextSide.Centre
+            )
             .Shadowed();
         speech = screen.Area("Speech", Widget.Filling());
-        SpeakerPanel = DialoguePanels.ForSpeakers(speech);
+        SpeakerPanel = DialoguePanels.ForSpeakers(speech, markers);
         PlayerPanel = DialoguePanels.ForPlayer(speech);
 
         Widget pages = Kit.Screen("Pages", order: 1);
@@ -51,7 +57,7 @@ public sealed class PlayScreen
 
         // Under the pause panel, since a pause freezes a fade wherever it is.
         Fader = pages.AddFader();
-        Pause = new PausePanel(hud, pages, leave: () => GoTo(MainData.MainMenuSceneName));
+        Pause = new PausePanel(hud, speech, pages, leave: () => GoTo(MainData.MainMenuSceneName));
         OnFailed.Wire(() =>
         {
             locks.LockheMoving(true);
@@ -132,7 +138,7 @@ public sealed class PlayScreen
         Label text = speech
             .Text(
                 "Title card",
-                Place.At(Dock.Centre, width: 1000, height: 130, y: 215),
+                Place.Across(Dock.Centre, height: 130, y: 215, left: Theme.Margin, right: Theme.Margin),
                 size: 76,
                 unseen,
                 TextSide.Centre

@@ -12,13 +12,20 @@ public static class Popups
     /// <summary>A card that waits to be dismissed, so it also works while the clock stands.</summary>
     public const int Dialog = 1;
 
+    const float ToastWidth = 380;
+    const float ToastHeight = 52;
+
+    /// <summary>In an upright window, below the objective in the top right corner in place of beside it.</summary>
+    const float UprightDrop = 104;
+
     public static void Add(Widget screen) =>
         screen.Owner.Add(new KTP_Notification { Notifications = [ToastLayout(screen), DialogLayout(screen)] });
 
     static KTP_Notification.KTP_NotificationUI ToastLayout(Widget screen)
     {
         Widget toast = screen
-            .Panel("Toast", Place.At(Dock.Top, width: 380, height: 52, y: -Theme.Margin), Theme.Card)
+            .Panel("Toast", Place.At(Dock.Top, ToastWidth, ToastHeight, y: -Theme.Margin), Theme.Card)
+            .OrUpright(Place.At(Dock.Top, ToastWidth, ToastHeight, y: -UprightDrop))
             .Entering(y: 30)
             .Hidden();
         toast.Image("Line", Place.Across(Dock.Bottom, height: 2), Shapes.FadeFromMiddle, Theme.Saffron);

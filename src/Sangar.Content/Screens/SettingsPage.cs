@@ -14,11 +14,7 @@ public static class SettingsPage
 
     public static Widget Add(Widget parent, Vector2 dock, float x, float y)
     {
-        Widget card = parent.Panel(
-            "Settings",
-            Place.At(dock, Width, HeadHeight + Rows * RowHeight + 20, x, y),
-            Theme.Card
-        );
+        Widget card = parent.Panel("Settings", At(dock, x, y), Theme.Card);
         card.Text("Heading", Place.Across(Dock.Top, height: 50, y: -14), size: 26, Theme.Sand, TextSide.Centre)
             .In(Lettering.Title)
             .Says(ScreenTexts.Settings);
@@ -47,6 +43,10 @@ public static class SettingsPage
         );
         return card;
     }
+
+    /// <summary>The card's place, for another shape of the window.</summary>
+    public static Widget At(Vector2 dock, float x, float y) =>
+        Place.At(dock, Width, HeadHeight + Rows * RowHeight + 20, x, y);
 
     static Widget Row(Widget rows, Wording name, Picture icon)
     {

@@ -76,9 +76,13 @@ public static class Shapes
     );
 
     /// <summary>An arc at the top of a square that turns about its middle.</summary>
-    public static readonly Picture DamageArrow = new Picture(340, 340)
-        .Path(Ink.Line(Outline, width: 5) with { Blur = 1.5f }, DamageArc)
-        .Path(White, DamageArc);
+    /// <summary>
+    /// An arrowhead over a short strip of a ring about the crosshair, pointing up. Turned about its middle, it points
+    /// towards the attacker from just beyond the sights and the hit marker, and never covers the aim point.
+    /// </summary>
+    public static readonly Picture DamageArrow = new Picture(220, 220)
+        .Path(Ink.Line(Outline, width: 4) with { Blur = 1.5f }, DamageWedge)
+        .Path(White, DamageWedge);
 
     public static readonly Picture MarkerPin = new Picture(30, 30)
         .Path(Theme.Card, "M15 0 L30 15 L15 30 L0 15 Z")
@@ -97,8 +101,10 @@ public static class Shapes
         }
     );
 
-    const string DamageArc =
-        "M98 54 A137 137 0 0 1 152 34 L170 10 L188 34 A137 137 0 0 1 242 54 L234 66 A140 140 0 0 0 106 66 Z";
+    /// <summary>An arrowhead whose point is 102 units from the middle, over a strip of the ring at 56 to 63.</summary>
+    const string DamageWedge =
+        "M110 8 L134 42 L110 32 L86 42 Z "
+        + "M82.38 53.38 A63 63 0 0 1 137.62 53.38 L134.55 59.67 A56 56 0 0 0 85.45 59.67 Z";
 
     static Picture Gradient(Func<Vector2, float> alpha) =>
         Picture.FromPixels(width: 128, height: 1, point => White with { A = alpha(point) });

@@ -7,8 +7,8 @@ namespace Sangar.Desktop.Hosting;
 /// <summary>Plays a stage in a window in real time: as many game frames as are due, then one picture.</summary>
 sealed class GameLoop(Stage stage, GameWindow window, SoundOutput? sound, int? frameLimit)
 {
-    /// <summary>Milliseconds between two looks at a minimised window.</summary>
-    const int MinimisedNap = 50;
+    /// <summary>Milliseconds between two looks at a window that the player has left.</summary>
+    const int SuspendedNap = 50;
 
     readonly FramePacer pacer = new();
     volatile bool wasSignalled;
@@ -27,11 +27,11 @@ sealed class GameLoop(Stage stage, GameWindow window, SoundOutput? sound, int? f
         while (!IsOver)
         {
             window.Poll();
-            sound?.SetPaused(window.IsMinimised);
-            long due = window.IsMinimised ? 0 : Math.Min(pacer.TakeDue(time.Elapsed.TotalSeconds), FramesLeft);
+            sound?.SetPaused(window.IsSuspended);
+            long due = window.IsSuspended ? 0 : Math.Min(pacer.TakeDue(time.Elapsed.TotalSeconds), FramesLeft);
             if (due == 0)
             {
-                Thread.Sleep(window.IsMinimised ? MinimisedNap : 1);
+                Thread.Sleep(window.IsSuspended ? SuspendedNap : 1);
                 continue;
             }
             while (--due > 0)

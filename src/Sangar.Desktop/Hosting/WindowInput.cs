@@ -17,9 +17,15 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
     /// <summary>The system's name for each finger that is down, at the number that the game knows it by.</summary>
     readonly List<SDL_FingerID?> fingers = [];
     ulong lastReleased;
+    bool isMinimised;
+    bool isOutOfFocus;
 
     public bool WasClosed { get; private set; }
-    public bool IsMinimised { get; private set; }
+
+    /// <summary>
+    /// Minimised, or merely behind another window: either way the player is away, so the game stands still.
+    /// </summary>
+    public bool IsSuspended { get; private set; }
 
     /// <param name="feedsDevices">False to heed only the window's own state, while something else plays.</param>
     public void Poll(bool feedsDevices)
@@ -82,10 +88,13 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
                 Touch(news.tfinger, PointerChange.Phase.Up);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
-                stage.SetFocus(news.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                isOutOfFocus = news.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                stage.SetFocus(!isOutOfFocus);
+                UpdateSuspension();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                SetMinimised(news.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                isMinimised = news.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                UpdateSuspension();
                 break;
         }
     }
@@ -128,10 +137,10 @@ sealed unsafe class WindowInput(NativeWindow window, Stage stage)
         Devices.Feed.Point(number, phase, new Vector2(touch.x, 1 - touch.y) * window.Size);
     }
 
-    void SetMinimised(bool isMinimised)
+    void UpdateSuspension()
     {
-        if (IsMinimised != isMinimised)
-            stage.SetSuspended(IsMinimised = isMinimised);
+        if (IsSuspended != (isMinimised || isOutOfFocus))
+            stage.SetSuspended(IsSuspended = !IsSuspended);
     }
 
     Vector2 OnScreen(float x, float y) => new(x * window.PixelDensity, window.Size.Y - y * window.PixelDensity);

@@ -10,7 +10,6 @@ public sealed class Entrance : WidgetPart
     public Vector2 From;
 
     float elapsed;
-    Vector2 displacement;
 
     protected override void SwitchedOn()
     {
@@ -30,8 +29,6 @@ public sealed class Entrance : WidgetPart
     {
         float left = 1 - Scalar.ClampUnit((elapsed - DelaySeconds) / Seconds);
         Widget.Opacity = 1 - left * left;
-        Widget.Offset -= displacement;
-        displacement = From * (left * left * left);
-        Widget.Offset += displacement;
+        Widget.Slide = From * (left * left * left);
     }
 }

@@ -80,7 +80,7 @@ sealed class PointerRouter
     PointerTarget? TargetUnder(Pointer pointer, int id) =>
         id == PointerChange.Mouse && Devices.CursorInForce == CursorHold.Locked
             ? null
-            : Topmost(pointer.Position, static (part, point) => part.Widget.Placement.Contains(point));
+            : Topmost(pointer.Position, static (part, point) => part.Reaches(point));
 
     PointerTarget? Topmost<T>(T wanted, Func<PointerTarget, T, bool> matches)
     {

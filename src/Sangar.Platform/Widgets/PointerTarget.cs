@@ -6,6 +6,9 @@ namespace Sangar.Platform.Widgets;
 /// </summary>
 public abstract class PointerTarget : WidgetPart
 {
+    /// <summary>Whether a pointer at this screen point is over the control.</summary>
+    protected internal virtual bool Reaches(Vector2 point) => Widget.Placement.Contains(point);
+
     protected internal virtual void PointerEntered(Pointer pointer) { }
 
     protected internal virtual void PointerDown(Pointer pointer) { }

@@ -29,13 +29,27 @@ public sealed class SlideBar : PointerTarget
         }
     }
 
-    protected internal override void PointerDown(Pointer pointer) => PointerDragged(pointer);
+    /// <summary>Pixels from the pointer to the handle's centre, kept while the handle is held.</summary>
+    Vector2 grip;
+
+    /// <summary>At an end of the track half the handle stands beyond it, and that half takes the pointer too.</summary>
+    protected internal override bool Reaches(Vector2 point) => base.Reaches(point) || HandleReaches(point);
+
+    /// <summary>A press on the handle takes it where it stands; one elsewhere on the track moves it there.</summary>
+    protected internal override void PointerDown(Pointer pointer)
+    {
+        grip = HandleReaches(pointer.Position) ? Handle!.ScreenPosition - pointer.Position : Vector2.Zero;
+        if (grip == Vector2.Zero)
+            PointerDragged(pointer);
+    }
 
     protected internal override void PointerDragged(Pointer pointer)
     {
-        float fraction = 1 - Widget.Placement.FractionAt(pointer.Position).X;
+        float fraction = 1 - Widget.Placement.FractionAt(pointer.Position + grip).X;
         Value = MathF.Round(Scalar.Blend(Min, Max, fraction) / Max * Steps) * Max / Steps;
     }
+
+    bool HandleReaches(Vector2 point) => Handle is { IsLive: true } && Handle.Placement.Contains(point);
 
     protected override void LateFrame()
     {

@@ -6,6 +6,9 @@ namespace Sangar.Platform.Widgets;
 /// </summary>
 public sealed class Widget : Component
 {
+    /// <summary>Reference units between a widget and what it keeps clear of.</summary>
+    const float ClearGap = 6;
+
     /// <summary>
     /// Fractions of the parent's rectangle. Where the two differ, the widget stretches with its parent.
     /// </summary>
@@ -24,6 +27,21 @@ public sealed class Widget : Component
     /// <summary>Degrees anticlockwise.</summary>
     public float Rotation;
     public float Scale = 1;
+
+    /// <summary>
+    /// Where the widget goes while the window stands upright, for a layout that would not fit there: this one's
+    /// anchors, pivot, size and offset stand in for the widget's own. Nothing else of it counts.
+    /// </summary>
+    public Widget? WhenUpright;
+
+    /// <summary>
+    /// When set, the widget keeps clear of every shown child of this one, such as the markers of a layer: it rises
+    /// above one that it would cover, or else, where the window's edge stops it, steps aside.
+    /// </summary>
+    public Widget? KeepsClearOf;
+
+    /// <summary>Added to the offset by a passing motion, such as an entrance, whichever shape is in force.</summary>
+    public Vector2 Slide;
 
     /// <summary>Fades everything in and below the widget.</summary>
     public float Opacity = 1;
@@ -45,11 +63,11 @@ public sealed class Widget : Component
     /// <summary>Where the pivot is, in pixels from the bottom left. Setting it changes <see cref="Offset"/>.</summary>
     public Vector2 ScreenPosition
     {
-        get => Placement.PointAt(Pivot);
+        get => Placement.PointAt(Shape.Pivot);
         set
         {
             Placement parent = Parent?.Placement ?? Overlay.Window;
-            Offset = parent.ToUnits(value - AnchorPoint(parent));
+            Shape.Offset = parent.ToUnits(value - AnchorPoint(parent)) - Slide;
         }
     }
 
@@ -58,17 +76,19 @@ public sealed class Widget : Component
         get
         {
             Placement parent = Parent?.Placement ?? Overlay.Window;
+            Widget shape = Shape;
             var placement = new Placement(
-                Centre: AnchorPoint(parent) + parent.ToPixels(Offset),
-                Size: parent.Size * (AnchorTo - AnchorFrom) + Size,
+                Centre: AnchorPoint(parent) + parent.ToPixels(shape.Offset + Slide),
+                Size: parent.Size * (shape.AnchorTo - shape.AnchorFrom) + shape.Size,
                 parent.Scale * Scale,
                 parent.Angle + Rotation * Scalar.RadiansPerDegree
             );
-            Vector2 centre = placement.PointAt(Vector2.One - Pivot);
-            return placement with
-            {
-                Centre = ScreenMargin is { } margin ? OnScreen(centre, placement, margin) : centre,
-            };
+            Vector2 centre = placement.PointAt(Vector2.One - shape.Pivot);
+            if (ScreenMargin is { } margin)
+                centre = OnScreen(centre, placement, margin);
+            if (KeepsClearOf is { } others)
+                centre = Clear(centre, placement, others);
+            return placement with { Centre = centre };
         }
     }
 
@@ -76,6 +96,9 @@ public sealed class Widget : Component
     public float OpacityInForce => Opacity * (Parent?.OpacityInForce ?? 1);
 
     Widget? Parent => Transform.Parent?.Owner.GetAbove<Widget>();
+
+    /// <summary>The anchors, pivot, size and offset in force for the window's shape.</summary>
+    Widget Shape => WhenUpright is { } upright && Overlay.IsUpright ? upright : this;
 
     /// <summary>A widget that covers its parent, less a margin all round.</summary>
     public static Widget Filling(float margin = 0) =>
@@ -86,14 +109,49 @@ public sealed class Widget : Component
             Size = new Vector2(-2 * margin),
         };
 
+    /// <summary>Only for widgets that are not turned.</summary>
+    Vector2 Clear(Vector2 centre, in Placement placement, Widget others)
+    {
+        Vector2 half = placement.Size * placement.Scale / 2;
+        Vector2 gap = new(ClearGap * Overlay.Scale);
+        foreach (Transform child in others.Transform.Children)
+        {
+            if (!child.Owner.IsActive || child.Owner.Get<Widget>() is not { } other || other.OpacityInForce <= 0)
+                continue;
+            Placement covered = other.Placement;
+            Vector2 reach = half + covered.Size * covered.Scale / 2 + gap;
+            if (!Overlaps(centre, covered.Centre, reach))
+                continue;
+            Vector2 moved = Kept(centre with { Y = covered.Centre.Y + reach.Y }, placement);
+            if (Overlaps(moved, covered.Centre, reach))
+            {
+                float left = covered.Centre.X - reach.X;
+                float right = covered.Centre.X + reach.X;
+                moved = Kept(centre with { X = centre.X - left < right - centre.X ? left : right }, placement);
+            }
+            centre = moved;
+        }
+        return centre;
+    }
+
+    Vector2 Kept(Vector2 centre, in Placement placement) =>
+        ScreenMargin is { } margin ? OnScreen(centre, placement, margin) : centre;
+
+    static bool Overlaps(Vector2 centre, Vector2 other, Vector2 reach) =>
+        MathF.Abs(centre.X - other.X) < reach.X && MathF.Abs(centre.Y - other.Y) < reach.Y;
+
     static Vector2 OnScreen(Vector2 centre, in Placement placement, float margin)
     {
         Vector2 reach = placement.Size * placement.Scale / 2 + new Vector2(margin * Overlay.Scale);
         return Vector2.Max(reach, Vector2.Min(centre, Display.Size - reach));
     }
 
-    Vector2 AnchorPoint(in Placement parent) =>
-        parent.PointAt(AnchorFrom + (AnchorTo - AnchorFrom) * Pivot) - parent.ToPixels(new Vector2(0, StackDrop()));
+    Vector2 AnchorPoint(in Placement parent)
+    {
+        Widget shape = Shape;
+        Vector2 anchor = shape.AnchorFrom + (shape.AnchorTo - shape.AnchorFrom) * shape.Pivot;
+        return parent.PointAt(anchor) - parent.ToPixels(new Vector2(0, StackDrop()));
+    }
 
     float StackDrop()
     {
@@ -103,7 +161,7 @@ public sealed class Widget : Component
         float drop = 0;
         for (int i = 0; i < siblings.Count && siblings[i] != Transform; i++)
             if (siblings[i].Owner.IsActive && siblings[i].Owner.Get<Widget>() is { } above)
-                drop += above.Size.Y + gap;
+                drop += above.Shape.Size.Y + gap;
         return drop;
     }
 }

@@ -24,6 +24,25 @@ public sealed class ProgramTests : StageTest
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Switching_to_another_window_in_a_level_stops_its_clock_until_the_focus_comes_back()
+    {
+        using var bystander = new BystanderWindow();
+        using var game = new GameProcess(Folder, $"--scene {MainData.DesertSceneName}");
+        game.WaitForScene(MainData.DesertSceneName);
+        VirtualDesktop.WaitForGamesFocus();
+
+        long away = SwitchWindows(game, BystanderWindow.Title, isSuspended: true);
+        Thread.Sleep(1000);
+        long back = SwitchWindows(game, "Sangar", isSuspended: false);
+        Thread.Sleep(1000);
+        long awayAgain = SwitchWindows(game, BystanderWindow.Title, isSuspended: true);
+
+        Assert.Equal(away, back);
+        Assert.InRange(awayAgain - back, 30, 120);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -83,6 +102,20 @@ public sealed class ProgramTests : StageTest
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(advice, Assert.Single(game.Errors));
+    }
+
+    /// <summary>Alt-Tab, as a player presses it, and the frame at which the pause callbacks heard of it.</summary>
+    static long SwitchWindows(GameProcess game, string focused, bool isSuspended)
+    {
+        string said = WatchedGame.Suspension(isSuspended);
+        int heard = game.Output.Count(line => line.StartsWith(said, StringComparison.Ordinal));
+        VirtualDesktop.Do("key alt+Tab");
+        VirtualDesktop.WaitUntil(() => VirtualDesktop.Do("getactivewindow getwindowname") == focused, focused);
+        VirtualDesktop.WaitUntil(
+            () => game.Output.Count(line => line.StartsWith(said, StringComparison.Ordinal)) > heard,
+            said.Trim()
+        );
+        return long.Parse(game.Output.Last(line => line.StartsWith(said, StringComparison.Ordinal))[said.Length..]);
     }
 
     Vector2 PlaceInMenu(string button)

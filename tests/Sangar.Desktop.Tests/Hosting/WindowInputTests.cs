@@ -52,7 +52,7 @@ public sealed class WindowInputTests : StageTest
         Do("keydown w");
         PlayUntil(() => Devices.IsHeld(Key.W), "the key");
         Do("getactivewindow windowminimize");
-        PlayUntil(() => window.IsMinimised && !IsCursorHeld() && !Devices.IsHeld(Key.W), "the game to let go");
+        PlayUntil(() => window.IsSuspended && !IsCursorHeld() && !Devices.IsHeld(Key.W), "the game to let go");
         Do("keyup w");
     }
 

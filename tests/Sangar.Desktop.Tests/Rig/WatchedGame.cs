@@ -15,6 +15,9 @@ sealed class WatchedGame : Component
 
     public static string Settled(string scene) => $"Settled in {scene}";
 
+    /// <summary>Said by the pause callbacks, before the number of frames run so far.</summary>
+    public static string Suspension(bool isSuspended) => isSuspended ? "Suspended at frame " : "Resumed at frame ";
+
     static int Main(string[] arguments)
     {
         Log.Written += (_, message) =>
@@ -30,6 +33,9 @@ sealed class WatchedGame : Component
         if (++frames == SettlingFrames)
             Console.WriteLine(Settled(World.SceneName));
     }
+
+    protected override void SuspensionChanged(bool isSuspended) =>
+        Console.WriteLine(Suspension(isSuspended) + Clock.FrameCount);
 
     protected override void Quitting() => Console.WriteLine(Farewell);
 }

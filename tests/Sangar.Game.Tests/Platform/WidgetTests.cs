@@ -15,7 +15,7 @@ public sealed class WidgetTests : StageTest
     [InlineData(1280, 720, 1160, 675)]
     [InlineData(2560, 1440, 2320, 1350)]
     [InlineData(2000, 720, 1880, 675)]
-    [InlineData(640, 1000, 580, 977.5f)]
+    [InlineData(640, 1000, 546.25f, 964.84375f)]
     public void A_widget_keeps_to_its_corner_at_any_window_size(float width, float height, float x, float y)
     {
         Display.Size = new Vector2(width, height);
@@ -55,6 +55,64 @@ public sealed class WidgetTests : StageTest
 
         Assert.True(Vector2.Distance(new(300, 900), pinned.ScreenPosition) < 0.01f);
         Assert.Equal(new Vector2(165, 990), speech.ScreenPosition);
+    }
+
+    [Fact]
+    public void An_upright_window_keeps_a_square_ones_scale_and_gives_a_widget_its_upright_place_after_its_entrance()
+    {
+        Display.Size = new Vector2(1000, 1000);
+        float square = Overlay.Scale;
+        Widget card = screen
+            .Child("Card")
+            .Add(
+                new Widget
+                {
+                    Anchor = Dock.Left,
+                    Size = new(300, 100),
+                    WhenUpright = new Widget { Anchor = Dock.Top, Size = new(300, 100) },
+                }
+            );
+        card.Owner.Add(new Entrance { From = new Vector2(0, 40) });
+
+        Display.Size = new Vector2(600, 1000);
+        RunSeconds(0.5f);
+        Assert.Equal(square, Overlay.Scale);
+        Assert.Equal(new Vector2(300, 1000 - 50 * square), card.Placement.Centre);
+
+        Display.Size = new Vector2(1000, 600);
+        Assert.Equal(new Vector2(150 * Overlay.Scale, 300), card.Placement.Centre);
+    }
+
+    [Theory]
+    [InlineData(640, 330, true, 640, 414)]
+    [InlineData(600, 560, true, 868, 540)]
+    [InlineData(640, 330, false, 640, 300)]
+    public void A_panel_rises_clear_of_a_shown_marker_or_steps_aside_where_the_top_stops_it(
+        float markerX,
+        float markerY,
+        bool isShown,
+        float x,
+        float y
+    )
+    {
+        Widget markers = screen.Child("Markers").Add(Widget.Filling());
+        Widget marker = markers.Owner.Child("Marker").Add(new Widget { Size = new(64) });
+        marker.ScreenPosition = new Vector2(markerX, markerY);
+        marker.Owner.Switch(isShown);
+        Widget panel = screen
+            .Child("Panel")
+            .Add(
+                new Widget
+                {
+                    Size = new(460, 92),
+                    ScreenMargin = 100,
+                    KeepsClearOf = markers,
+                }
+            );
+
+        panel.ScreenPosition = new Vector2(640, markerY == 560 ? 540 : 300);
+
+        Assert.Equal(new Vector2(x, y), panel.Placement.Centre);
     }
 
     [Fact]
@@ -114,6 +172,38 @@ public sealed class WidgetTests : StageTest
         RunFrames();
 
         Assert.Equal([0.25f, 1], bars.Select(bar => bar.Value));
+    }
+
+    [Theory]
+    [InlineData(1, -1, 0.75f)]
+    [InlineData(0, 1, 0.25f)]
+    public void A_slider_at_an_end_is_grabbed_by_the_outer_half_of_its_handle(float value, float outward, float after)
+    {
+        SlideBar bar = AddSlider(y: 0);
+        bar.Handle = bar.Owner.Child("Handle").Add(new Widget { Size = new(30) });
+        bar.Value = value;
+        RunFrames();
+        Vector2 outerHalf = bar.Handle.ScreenPosition + new Vector2(outward * 10, 0);
+
+        Drag(Mouse, outerHalf, outerHalf - new Vector2(outward * 50, 0));
+
+        Assert.Equal(after, bar.Value);
+    }
+
+    [Fact]
+    public void A_slider_handle_keeps_its_grip_where_it_was_taken()
+    {
+        SlideBar bar = AddSlider(y: 0);
+        bar.Handle = bar.Owner.Child("Handle").Add(new Widget { Size = new(30) });
+        bar.Value = 0.5f;
+        RunFrames();
+        Vector2 grip = bar.Handle.ScreenPosition + new Vector2(12, 0);
+
+        Devices.Feed.Point(Mouse, Phase.Down, grip);
+        RunFrames();
+        Assert.Equal(0.5f, bar.Value);
+        Drag(Mouse, grip, grip - new Vector2(20, 0));
+        Assert.Equal(0.6f, bar.Value);
     }
 
     [Theory]

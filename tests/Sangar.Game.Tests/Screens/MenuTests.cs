@@ -46,6 +46,26 @@ public sealed class MenuTests : ScreenTest
         Assert.Equal(file, DataFolder.Exists("SaveData") ? DataFolder.Read("SaveData") : null);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(600, 1000)]
+    [InlineData(1000, 1000)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1600)]
+    public void The_menu_its_settings_and_the_loading_screen_fit_any_window(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        OpenMenu();
+        Click("Open settings");
+        RunSeconds(0.5f);
+        AssertApartAndInWindow("Title", "New game", "Quit", "Settings");
+
+        Click("New game");
+        RunSeconds(1);
+        AssertApartAndInWindow("Heading", "Tip", "Status", "Controls");
+    }
+
     [Fact]
     public void Settings_apply_at_once_and_outlast_the_run()
     {

@@ -2,6 +2,7 @@ using Sangar.Content.Screens;
 using Sangar.Content.Templates;
 using Sangar.Content.Texts;
 using Sangar.Game.Missions;
+using Sangar.Game.Shell;
 
 namespace Sangar.Game.Tests.Screens;
 
@@ -27,6 +28,55 @@ public sealed class PlayScreenTests : ScreenTest
             player.Inventory.Weapons,
             weapon => Assert.Equal(before / 0.4f, weapon.RotationSpeed, tolerance: 0.001f)
         );
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(600, 1000)]
+    [InlineData(1000, 1000)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1600)]
+    public void The_pause_panel_fits_any_window_and_hides_the_line_that_stands_still_under_it(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        OpenLevel(() =>
+            new SceneObject("Talk").Add(
+                new DlialogeManager
+                {
+                    PlayerDialogeSegment = screen.PlayerPanel,
+                    CharacterDialogeSegment = screen.SpeakerPanel,
+                    DialogeSegments = [new() { Dialoge = "سلام", PlayerDialoge = true }],
+                }
+            )
+        );
+        Widget line = Shown("Player's line");
+        AssertApartAndInWindow("Player's line", "Weapon", "Pause button");
+
+        Tap(Key.Escape);
+        RunSeconds(0.5f);
+        AssertApartAndInWindow("Pause/Settings", "Pause/Side", "Pause/Band", "Pause button");
+        Assert.Equal(0, line.OpacityInForce);
+        Tap(Key.Escape);
+        Assert.Equal(1, line.OpacityInForce);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(600, 1000, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(600, 1000, true)]
+    [InlineData(720, 1600, true)]
+    public void The_corners_of_the_fight_keep_apart_in_any_window(int width, int height, bool usesTouch)
+    {
+        Restart(usesTouch);
+        Display.Size = new Vector2(width, height);
+        OpenLevel(() => screen.Objectives.Objetives = [new() { Description = "به دروازه برو" }]);
+        screen.Objectives.CleanAndSetNewObjective(0);
+        KTP_Notification.Notif(new KTP_Notification_Message { Type = Popups.Toast, Title = "بازی ذخیره شد" });
+        RunSeconds(0.5f);
+
+        AssertApartAndInWindow("Objective", "Toast", "Weapon", "Pause button");
     }
 
     [Fact]

@@ -9,7 +9,40 @@ public abstract class ScreenTest : StageTest
     protected static Widget Shown(string path) =>
         World.All<Widget>().Single(widget => widget.Owner.Path.EndsWith("/" + path, StringComparison.Ordinal));
 
+    /// <summary>
+    /// The widgets under these paths lie inside the window, none over another, at a scale at which their text reads.
+    /// </summary>
+    protected static void AssertApartAndInWindow(params string[] paths)
+    {
+        // The body text, of 20 units, is then 15 pixels high.
+        const float LeastScale = 0.75f;
+        Assert.True(Overlay.Scale >= LeastScale, $"The interface shrank to {Overlay.Scale}.");
+        (Vector2 Low, Vector2 High)[] boxes = [.. paths.Select(path => Bounds(Shown(path)))];
+        foreach ((int index, (Vector2 low, Vector2 high)) in boxes.Index())
+        {
+            Assert.True(
+                low.X >= 0 && low.Y >= 0 && high.X <= Display.Size.X && high.Y <= Display.Size.Y,
+                $"{paths[index]} leaves the window at {low} to {high}."
+            );
+            for (int other = index + 1; other < boxes.Length; other++)
+                Assert.False(
+                    Vector2.Max(low, boxes[other].Low) is var from
+                        && Vector2.Min(high, boxes[other].High) is var to
+                        && from.X < to.X
+                        && from.Y < to.Y,
+                    $"{paths[index]} and {paths[other]} overlap."
+                );
+        }
+    }
+
     protected static bool IsShown(string name) => World.All<Widget>().Any(widget => widget.Owner.Name == name);
+
+    static (Vector2 Low, Vector2 High) Bounds(Widget widget)
+    {
+        Placement placement = widget.Placement;
+        Vector2 half = placement.Size * placement.Scale / 2;
+        return (placement.Centre - half, placement.Centre + half);
+    }
 
     protected void OpenMenu()
     {

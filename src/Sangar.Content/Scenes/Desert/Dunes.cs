@@ -52,8 +52,23 @@ static class Dunes
 
     public static Site Lay()
     {
+        // Near sundown: a low sun in the west, warm light and long shadows under a sky that still holds its blue.
         new SceneObject("Sky").Add(
-            new Atmosphere { TowardsSun = Vector3.Normalize(new(-0.82f, 0.45f, -0.1f)), Playground = Playground }
+            new Atmosphere
+            {
+                TowardsSun = Vector3.Normalize(new(-0.9f, 0.2f, -0.16f)),
+                Sunlight = new(1.75f, 1.0f, 0.5f),
+                SkyLight = new(0.24f, 0.27f, 0.42f),
+                GroundLight = new(0.52f, 0.3f, 0.17f),
+                Horizon = new(1.2f, 0.62f, 0.32f),
+                LowSky = new(0.44f, 0.42f, 0.5f),
+                Zenith = new(0.07f, 0.13f, 0.36f),
+                SunGlow = new(2.1f, 1.05f, 0.38f),
+                CloudLit = new(1.65f, 0.95f, 0.62f),
+                CloudShade = new(0.55f, 0.42f, 0.5f),
+                Haze = new(0.78f, 0.54f, 0.42f),
+                Playground = Playground,
+            }
         );
         var site = new Site(new Terrain(Playground, cellSize: 2, Height));
         site.Terrain.Lay(Substance.Sand, Sand);
