@@ -15,6 +15,7 @@ public sealed record PlaytestOptions(string Subject)
         Usage: Sangar.Playtest Desert|Mountain|City|campaign [OPTIONS]
           --seed N               seeds the game and the bot
           --touch                play with fingers in place of keys and mouse
+          --like-a-person        see, react, aim and fire no better than a person new to the game
           --shots DIR            play in a window, and save a picture every few seconds
           --reload-checkpoints   quit after each save, and continue from the files alone
            or: {MonkeyOptions.Usage}
@@ -26,6 +27,7 @@ public sealed record PlaytestOptions(string Subject)
 
     public int Seed { get; init; } = 1;
     public bool UsesTouch { get; init; }
+    public bool IsLikeAPerson { get; init; }
     public string? ShotsFolder { get; init; }
     public bool ReloadsCheckpoints { get; init; }
 
@@ -46,6 +48,7 @@ public sealed record PlaytestOptions(string Subject)
             [] => this,
             ["--seed", var text, .. var rest] when IsNumber(text, out int seed) => Seeded(seed).With(rest),
             ["--touch", .. var rest] => (this with { UsesTouch = true }).With(rest),
+            ["--like-a-person", .. var rest] => (this with { IsLikeAPerson = true }).With(rest),
             ["--shots", var folder, .. var rest] => (this with { ShotsFolder = folder }).With(rest),
             ["--reload-checkpoints", .. var rest] => (this with { ReloadsCheckpoints = true }).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\n{Usage}"),
