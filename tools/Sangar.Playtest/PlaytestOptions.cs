@@ -2,6 +2,7 @@ using System.Globalization;
 using Sangar.Desktop.Hosting;
 using Sangar.Game.Shell;
 using Sangar.Playtest.Mischief;
+using Sangar.Playtest.Tallying;
 
 namespace Sangar.Playtest;
 
@@ -20,6 +21,8 @@ public sealed record PlaytestOptions(string Subject)
           --reload-checkpoints   quit after each save, and continue from the files alone
            or: {MonkeyOptions.Usage}
           gives random input of every kind in every scene, and fails on whatever breaks
+           or: {TallyOptions.Usage}
+          plays each level over the seeds with both bots, and tells what each beat cost
         """;
 
     public static IReadOnlyList<string> Levels { get; } =

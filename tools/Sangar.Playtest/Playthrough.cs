@@ -69,7 +69,9 @@ public sealed class Playthrough : IDisposable
         if (!isOver)
             Tell($"Stuck. {Referee.Whereabouts()}");
         else if (!isCompleted)
-            Tell($"Left for the menu having finished {(finished.Count == 0 ? "no level" : string.Join(", ", finished))}.");
+            Tell(
+                $"Left for the menu having finished {(finished.Count == 0 ? "no level" : string.Join(", ", finished))}."
+            );
     }
 
     public JsonObject Report() =>
@@ -127,7 +129,8 @@ public sealed class Playthrough : IDisposable
         if (ending == left && destination == After(left))
             finished.Add(left);
         ending = null;
-        isOver = destination == MainData.MainMenuSceneName || !options.IsCampaign && destination == After(options.Subject);
+        isOver =
+            destination == MainData.MainMenuSceneName || !options.IsCampaign && destination == After(options.Subject);
         isCompleted = isOver && finished.SequenceEqual(options.IsCampaign ? PlaytestOptions.Levels : [options.Subject]);
     }
 

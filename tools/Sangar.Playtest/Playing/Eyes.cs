@@ -16,16 +16,25 @@ sealed class Eyes(KTV_FPS_Input player, Manner manner, Random luck)
     /// <summary>Metres within which a shot is heard clearly enough to tell where it came from.</summary>
     const float Hearing = 60;
 
+    /// <summary>
+    /// Seconds for which a raider who ducks is still in mind: when he shows again it has only to fire, as its eyes and
+    /// its aim are on where he went down.
+    /// </summary>
+    const float Attention = 2;
+
     /// <summary>Metres up the spine: the chest, and the head for when only that shows.</summary>
     static readonly float[] Marks = [0.25f, 0.58f];
 
     readonly Dictionary<TargetFinderMember, Sighting> recalled = [];
     readonly List<TargetFinderMember> forgotten = [];
     TargetFinderMember? noticed;
+    TargetFinderMember? lastShotAt;
     double readyAt;
-    double lastSeen = double.MinValue;
 
     public Vector3 AimPoint { get; private set; }
+
+    /// <summary>When it last had a raider to shoot at.</summary>
+    public double LastSeen { get; private set; } = double.MinValue;
 
     Transform Eye => player.Camera.Camera.Transform;
 
@@ -65,20 +74,21 @@ sealed class Eyes(KTV_FPS_Input player, Manner manner, Random luck)
         if (!noticed.Exists() || !Shows(noticed))
         {
             noticed = Nearest();
-            readyAt =
-                Clock.Now
-                + manner.FastestReaction
-                + luck.NextDouble() * (manner.SlowestReaction - manner.FastestReaction);
+            if (noticed != lastShotAt || Clock.Now > LastSeen + Attention)
+                readyAt =
+                    Clock.Now
+                    + manner.FastestReaction
+                    + luck.NextDouble() * (manner.SlowestReaction - manner.FastestReaction);
         }
         if (noticed is null || Clock.Now < readyAt)
             return null;
-        lastSeen = Clock.Now;
+        (LastSeen, lastShotAt) = (Clock.Now, noticed);
         return noticed;
     }
 
     /// <summary>
     /// The raider to go after when none shows: the nearest of all, or for one who knows only what it has seen, the
-    /// nearest where it last saw or heard him. One who knows all takes its last sighting of anyone for the time.
+    /// nearest where it last saw or heard him.
     /// </summary>
     public Sighting? Lead()
     {
@@ -106,7 +116,7 @@ sealed class Eyes(KTV_FPS_Input player, Manner manner, Random luck)
             .AllTagged(Tags.Raider)
             .Select(raider => raider.Require<TargetFinderMember>())
             .Where(member => !member.IsDead)
-            .Select(member => new Sighting(member.Transform.Position, member.GetShootPos(), lastSeen));
+            .Select(member => new Sighting(member.Transform.Position, member.GetShootPos(), Clock.Now));
     }
 
     IEnumerable<Vector3> Threats() =>

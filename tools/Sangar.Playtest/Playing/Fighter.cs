@@ -73,7 +73,7 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
         Sighting? raider = gunner.HasRounds ? eyes.Lead() : null;
         if (errands.Crate(isFighting: raider is not null, legs) is { } crate)
             Head(crate, crate, within: 0.5f, ref intent);
-        else if (raider is { } lead && Clock.Now < lead.At + LullSeconds)
+        else if (raider is { } lead && Clock.Now < eyes.LastSeen + LullSeconds)
             gunner.Watch(lead.Sight, ref intent);
         else if (raider is { } lost)
         {

@@ -36,9 +36,7 @@ sealed class Gunner(KTV_FPS_Input player, Manner manner, Random luck)
     {
         range = Vector3.Distance(player.Transform.Position, foe.Transform.Position);
         float tremor =
-            manner.Tremor
-            + manner.TremorPerMetre * range
-            + (intent.Walk == Vector2.Zero ? 0 : manner.TremorWalking);
+            manner.Tremor + manner.TremorPerMetre * range + (intent.Walk == Vector2.Zero ? 0 : manner.TremorWalking);
         wander =
             wander * TremorMemory
             + new Vector2(Jitter(), Jitter()) * tremor * MathF.Sqrt(1 - TremorMemory * TremorMemory);
