@@ -15,10 +15,13 @@ sealed class BeatCost(string Beat)
     /// <summary>Game seconds spent in it, over every try.</summary>
     public double Seconds { get; set; }
 
-    /// <summary>Whether a raider lived at some moment of it.</summary>
+    /// <summary>Whether a raider or a helicopter was there to fight at some moment of it.</summary>
     public bool Fights { get; set; }
 
-    /// <summary>The longest stretch, in game seconds, for which raiders lived but none and the player could see each other.</summary>
+    /// <summary>
+    /// The longest stretch, in game seconds, for which there was someone to fight but none of them and the player
+    /// could see each other.
+    /// </summary>
     public double LongestLull { get; set; }
 
     public JsonObject Report() =>

@@ -1,13 +1,14 @@
 using System.Text.Json.Nodes;
 using Sangar.Content;
+using Sangar.Game.Missions;
 using Sangar.Game.Npc;
 using Sangar.Game.Player;
 
 namespace Sangar.Playtest;
 
 /// <summary>
-/// Keeps what each beat of a run cost, and times the lulls of its fights: the stretches in which raiders live but
-/// neither they nor the player can see the other. A lull is what a player meets as a fight that has gone quiet for no
+/// Keeps what each beat of a run cost, and times the lulls of its fights: the stretches in which raiders or a
+/// helicopter are left but neither they nor the player can see the other. A lull is what a player meets as a fight that has gone quiet for no
 /// reason that they can find.
 /// </summary>
 sealed class Ledger
@@ -64,13 +65,19 @@ sealed class Ledger
         cost.LongestLull = Math.Max(cost.LongestLull, seconds - quietSince);
     }
 
-    /// <summary>Whether any raider lives, and whether any living one and the player have a clear line to each other.</summary>
+    /// <summary>
+    /// Whether any raider or helicopter is left to fight, and whether any of them and the player have a clear line to
+    /// each other.
+    /// </summary>
     static (bool Lives, bool IsInSight) Look()
     {
         if (World.First<KTV_FPS_Input>() is not { } player)
             return (false, false);
         Vector3 eye = player.Camera.Camera.Transform.Position;
-        bool lives = false;
+        Helicopter? helicopter = World.First<Helicopter>();
+        if (helicopter is not null && Casts.IsClear(helicopter.Transform.Position, eye, Layer.BlocksSight))
+            return (true, true);
+        bool lives = helicopter is not null;
         foreach (SceneObject raider in World.AllTagged(Tags.Raider))
         {
             if (raider.Require<TargetFinderMember>() is not { IsDead: false } member)

@@ -16,13 +16,13 @@ sealed class Tally(TallyOptions options, TextWriter output)
     public void Run()
     {
         List<Run> runs = PlayAll();
-        if (options.PrintsJson)
-            output.WriteLine(
+        foreach (IGrouping<string, Run> level in runs.GroupBy(run => run.Level))
+            Print(level.Key, [.. level]);
+        if (options.JsonFile is { } file)
+            File.WriteAllText(
+                file,
                 new JsonArray([.. Groups(runs).Select(group => Summary(group.Key, [.. group]))]).ToJsonString()
             );
-        else
-            foreach (IGrouping<string, Run> level in runs.GroupBy(run => run.Level))
-                Print(level.Key, [.. level]);
     }
 
     List<Run> PlayAll()

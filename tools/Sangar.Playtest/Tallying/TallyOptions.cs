@@ -8,7 +8,7 @@ namespace Sangar.Playtest.Tallying;
 sealed record TallyOptions(IReadOnlyList<string> Levels)
 {
     public const string Usage =
-        "Sangar.Playtest beats Desert|Mountain|City|all [--seeds FIRST-LAST] [--touch] [--jobs N] [--json] [--diaries DIR]";
+        "Sangar.Playtest beats Desert|Mountain|City|all [--seeds FIRST-LAST] [--touch] [--jobs N] [--json FILE] [--diaries DIR]";
 
     public int FirstSeed { get; init; } = 1;
     public int LastSeed { get; init; } = 20;
@@ -16,7 +16,9 @@ sealed record TallyOptions(IReadOnlyList<string> Levels)
 
     /// <summary>Runs at once, each in a process of its own.</summary>
     public int Jobs { get; init; } = 6;
-    public bool PrintsJson { get; init; }
+
+    /// <summary>Where the report is written as JSON too, if anywhere.</summary>
+    public string? JsonFile { get; init; }
 
     /// <summary>Where each run's diary is kept, if anywhere.</summary>
     public string? DiariesFolder { get; init; }
@@ -49,7 +51,7 @@ sealed record TallyOptions(IReadOnlyList<string> Levels)
             ["--jobs", var text, .. var rest] when Number(text) is > 0 and int jobs => (this with { Jobs = jobs }).With(
                 rest
             ),
-            ["--json", .. var rest] => (this with { PrintsJson = true }).With(rest),
+            ["--json", var file, .. var rest] => (this with { JsonFile = file }).With(rest),
             ["--diaries", var folder, .. var rest] => (this with { DiariesFolder = folder }).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\nUsage: {Usage}"),
         };
