@@ -41,7 +41,7 @@ public static class Helicopters
                 SmoothLook = 2,
                 // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to
                 // the next, and is too short for wounds to heal.
-                MinIdleTime = 3,
+                MinIdleTime = 2.4f,
                 MaxIdleTime = 3.4f,
                 MinAttackTime = 3.8f,
                 MaxAttackTime = 4.2f,
