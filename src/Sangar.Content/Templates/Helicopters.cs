@@ -50,7 +50,7 @@ public static class Helicopters
                 SpreadSmoothness = 2,
                 MaxSpreadOffset = 0.18f,
                 FireRate = 0.13f,
-                Damage = 8.5f,
+                Damage = 10,
             }
         );
     }

@@ -109,6 +109,7 @@ public sealed class CityLevel : Scene
         beat.FightObjective(BeatTheLookouts, site.At(0, 36));
         beat.Talk(Line.OfPlayer(Spotted));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 6, town.LaneHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(0.6f, 37)
             .High(Streets.Kiosk, 4.6f, 36, Streets.KioskDepth, stepRight: 1.5f)
@@ -135,6 +136,7 @@ public sealed class CityLevel : Scene
         beat.FightObjective(ClearTheBazaar, site.At(0, 80));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
         WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 7, town.BazaarHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
@@ -228,6 +230,7 @@ public sealed class CityLevel : Scene
             square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Low(Warehouse.Stack, 30.6f, 106, Warehouse.StackDepth)
             .Low(Warehouse.Stack, 36.4f, 104.4f, Warehouse.StackDepth)

@@ -114,8 +114,8 @@ public sealed class MountainLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(TakeTheBridge, farBank);
         beat.Talk(new(squad.Radio, TheyHaveSeenUs), new(squad.Radio, TakeTheFootbridge));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 7, outposts.TollHideouts);
-        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 8, atOnce: 7, outposts.TollHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, nearBank)
             .Sandbags(-6.5f, 82.5f)
             .Sandbags(7.5f, 82.5f)
