@@ -39,8 +39,9 @@ public static class Helicopters
                 RotorSpeed = 1150,
                 SmoothFollow = 1.1f,
                 SmoothLook = 2,
-                // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to
-                // the next, and is too short for wounds to heal.
+                // A burst kills someone who stands in the open and badly hurts a runner. A lull mostly lasts from one
+                // shed to the next, the shortest catch a runner who has waited too long, and none is long enough for
+                // wounds to heal.
                 MinIdleTime = 2.4f,
                 MaxIdleTime = 3.4f,
                 MinAttackTime = 3.8f,
@@ -50,7 +51,7 @@ public static class Helicopters
                 SpreadSmoothness = 2,
                 MaxSpreadOffset = 0.18f,
                 FireRate = 0.13f,
-                Damage = 10,
+                Damage = 8.5f,
             }
         );
     }

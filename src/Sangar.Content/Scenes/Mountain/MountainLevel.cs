@@ -249,6 +249,7 @@ public sealed class MountainLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheFort, keep);
         WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 7, outposts.FortHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
             .Sandbags(2.5f, 242)
