@@ -13,9 +13,18 @@ sealed class Tally(TallyOptions options, TextWriter output)
     /// <summary>Game seconds of a lull, with raiders alive and none in sight, after which a player is lost.</summary>
     public const double LongLull = 30;
 
+    const string Legend = """
+        runs: that reached the beat    tries: begun, once and again after each death    deaths: in the beat
+        died: runs with a death in it    most: deaths in one run    med s: median game seconds spent in it
+        lulls: runs with over 30 s in which there was someone to fight but none of them and the player could see
+        the other (- where there was nobody to fight)
+        """;
+
     public void Run()
     {
         List<Run> runs = PlayAll();
+        output.WriteLine(Legend);
+        output.WriteLine();
         foreach (IGrouping<string, Run> level in runs.GroupBy(run => run.Level))
             Print(level.Key, [.. level]);
         if (options.JsonFile is { } file)
