@@ -34,7 +34,7 @@ static int Play(PlaytestOptions options)
 
 static int Tabulate(TallyOptions options)
 {
-    new Tally(options, Console.Out).Run();
+    new Tally(options, Console.Out).Tell();
     return 0;
 }
 

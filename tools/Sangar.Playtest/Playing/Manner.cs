@@ -34,6 +34,7 @@ public sealed record Manner
     public required bool IsAllKnowing { get; init; }
     public required float MemorySeconds { get; init; }
 
+    /// <summary>Quick, true and all-knowing: it shows what a level demands at best, not what a person meets.</summary>
     public static Manner Keen { get; } =
         new()
         {
@@ -49,6 +50,7 @@ public sealed record Manner
             MemorySeconds = 0,
         };
 
+    /// <summary>A person who has played a few shooters, at a desk with a mouse, meeting the level for the first time.</summary>
     public static Manner Person { get; } =
         new()
         {

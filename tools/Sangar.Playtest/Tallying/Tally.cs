@@ -10,7 +10,9 @@ namespace Sangar.Playtest.Tallying;
 /// </summary>
 sealed class Tally(TallyOptions options, TextWriter output)
 {
-    /// <summary>Game seconds of a lull, with raiders alive and none in sight, after which a player is lost.</summary>
+    /// <summary>
+    /// Game seconds of a lull, with someone to fight but nobody in sight, after which a player is lost.
+    /// </summary>
     public const double LongLull = 30;
 
     const string Legend = """
@@ -20,7 +22,7 @@ sealed class Tally(TallyOptions options, TextWriter output)
         the other (- where there was nobody to fight)
         """;
 
-    public void Run()
+    public void Tell()
     {
         List<Run> runs = PlayAll();
         output.WriteLine(Legend);
