@@ -20,8 +20,8 @@ public static class Soldiers
     public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 16);
 
     /// <summary>
-    /// A raider who holds his aim at long range, with half the others' spread: across a gorge, where the others'
-    /// shots mostly miss, he is the one to duck from.
+    /// A raider who holds his aim at long range, with half the others' spread. In a fight fought from afar, where the
+    /// others' shots mostly miss, one among them is the one to duck from.
     /// </summary>
     public static Template Marksman { get; } = MakeRaider(Outfits.BeardedRaider, spread: 0.025f);
 
