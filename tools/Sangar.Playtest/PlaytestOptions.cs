@@ -2,6 +2,7 @@ using System.Globalization;
 using Sangar.Desktop.Hosting;
 using Sangar.Game.Shell;
 using Sangar.Playtest.Mischief;
+using Sangar.Playtest.Tallying;
 
 namespace Sangar.Playtest;
 
@@ -15,10 +16,13 @@ public sealed record PlaytestOptions(string Subject)
         Usage: Sangar.Playtest Desert|Mountain|City|campaign [OPTIONS]
           --seed N               seeds the game and the bot
           --touch                play with fingers in place of keys and mouse
+          --like-a-person        see, react, aim and fire no better than a person new to the game
           --shots DIR            play in a window, and save a picture every few seconds
           --reload-checkpoints   quit after each save, and continue from the files alone
            or: {MonkeyOptions.Usage}
           gives random input of every kind in every scene, and fails on whatever breaks
+           or: {TallyOptions.Usage}
+          plays each level over the seeds with both bots, and tells what each beat cost
         """;
 
     public static IReadOnlyList<string> Levels { get; } =
@@ -26,6 +30,7 @@ public sealed record PlaytestOptions(string Subject)
 
     public int Seed { get; init; } = 1;
     public bool UsesTouch { get; init; }
+    public bool IsLikeAPerson { get; init; }
     public string? ShotsFolder { get; init; }
     public bool ReloadsCheckpoints { get; init; }
 
@@ -46,6 +51,7 @@ public sealed record PlaytestOptions(string Subject)
             [] => this,
             ["--seed", var text, .. var rest] when IsNumber(text, out int seed) => Seeded(seed).With(rest),
             ["--touch", .. var rest] => (this with { UsesTouch = true }).With(rest),
+            ["--like-a-person", .. var rest] => (this with { IsLikeAPerson = true }).With(rest),
             ["--shots", var folder, .. var rest] => (this with { ShotsFolder = folder }).With(rest),
             ["--reload-checkpoints", .. var rest] => (this with { ReloadsCheckpoints = true }).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\n{Usage}"),

@@ -17,7 +17,11 @@ public sealed class Playthrough : IDisposable
     readonly PlaytestOptions options;
     readonly string folder = Directory.CreateTempSubdirectory("sangar-playtest-").FullName;
     readonly Referee referee = new();
+    readonly Ledger ledger = new();
     readonly HashSet<string> reached = [];
+
+    /// <summary>The levels whose last beat was reached and whose ending led on to what follows them, in order.</summary>
+    readonly List<string> finished = [];
     Bot bot;
     int errors;
     int reloads;
@@ -25,6 +29,9 @@ public sealed class Playthrough : IDisposable
     long lastProgress;
     string saved = "";
     Progress? beforeQuitting;
+    string scene = "";
+    string? ending;
+    bool isOver;
     bool isCompleted;
 
     public Playthrough(PlaytestOptions options)
@@ -32,7 +39,7 @@ public sealed class Playthrough : IDisposable
         this.options = options;
         Log.Written += Hear;
         Stage = NewStage();
-        bot = new Bot(options.Seed);
+        bot = NewBot(options.Seed);
     }
 
     public Stage Stage { get; private set; }
@@ -48,18 +55,23 @@ public sealed class Playthrough : IDisposable
     public void Play(Action<Stage> runFrame)
     {
         Stage.Open(options.IsCampaign ? SangarGame.FirstScene : options.Subject);
-        while (!isCompleted && (frames - lastProgress) * Clock.RealDelta < Patience)
+        while (!isOver && (frames - lastProgress) * Clock.RealDelta < Patience)
         {
             bot.Act();
             runFrame(Stage);
             frames++;
             referee.Watch(Tell);
+            ledger.Note(referee.Beat, referee.IsDead);
             NoteProgress();
             if (options.ReloadsCheckpoints)
                 ReloadAfterEachSave();
         }
-        if (!isCompleted)
+        if (!isOver)
             Tell($"Stuck. {Referee.Whereabouts()}");
+        else if (!isCompleted)
+            Tell(
+                $"Left for the menu having finished {(finished.Count == 0 ? "no level" : string.Join(", ", finished))}."
+            );
     }
 
     public JsonObject Report() =>
@@ -72,6 +84,7 @@ public sealed class Playthrough : IDisposable
             ["most_deaths_at_a_checkpoint"] = referee.MostDeathsAtACheckpoint,
             ["least_rounds"] = referee.LeastRounds,
             ["reloads"] = reloads,
+            ["beats"] = ledger.Report(),
         };
 
     /// <summary>Opens every scene, so ask this last.</summary>
@@ -87,6 +100,9 @@ public sealed class Playthrough : IDisposable
     Stage NewStage() =>
         new(SangarGame.Setup(folder) with { Seed = options.Seed + reloads * 1000, UsesTouch = options.UsesTouch });
 
+    Bot NewBot(int seed, bool continues = false) =>
+        new(seed, options.IsLikeAPerson ? Manner.Person : Manner.Keen) { Continues = continues };
+
     void NoteProgress()
     {
         if (referee.Beat is { } beat && reached.Add(beat))
@@ -94,12 +110,32 @@ public sealed class Playthrough : IDisposable
             lastProgress = frames;
             Tell($"{beat} ({Progress.Rounds()} rounds)");
         }
-        isCompleted = World.SceneName == MainData.LoadingSceneName && Preferences.GetText("Current Scene") == Goal();
+        if (referee.IsAtTheEnd)
+            ending = World.SceneName;
+        if (World.SceneName != scene)
+            Arrive(World.SceneName);
     }
 
-    string Goal() =>
-        PlaytestOptions.Levels.SkipWhile(level => level != options.Subject).Skip(1).FirstOrDefault()
-        ?? MainData.MainMenuSceneName;
+    /// <summary>
+    /// On the way out of a level it counts the level as finished if its last beat was reached and it leads on to the
+    /// next. The run is over on the way to the menu, or to the level after the one that it plays.
+    /// </summary>
+    void Arrive(string name)
+    {
+        (string left, scene) = (scene, name);
+        if (name != MainData.LoadingSceneName)
+            return;
+        string destination = LoadingScene.Destination;
+        if (ending == left && destination == After(left))
+            finished.Add(left);
+        ending = null;
+        isOver =
+            destination == MainData.MainMenuSceneName || !options.IsCampaign && destination == After(options.Subject);
+        isCompleted = isOver && finished.SequenceEqual(options.IsCampaign ? PlaytestOptions.Levels : [options.Subject]);
+    }
+
+    static string After(string level) =>
+        PlaytestOptions.Levels.SkipWhile(next => next != level).Skip(1).FirstOrDefault() ?? MainData.MainMenuSceneName;
 
     /// <summary>What was in hand and done before quitting must be so again once the level is back.</summary>
     void ReloadAfterEachSave()
@@ -117,7 +153,7 @@ public sealed class Playthrough : IDisposable
         reloads++;
         Stage.Dispose();
         Stage = NewStage();
-        bot = new Bot(options.Seed + reloads) { Continues = true };
+        bot = NewBot(options.Seed + reloads, continues: true);
         Stage.Open(SangarGame.FirstScene);
     }
 

@@ -2,12 +2,16 @@ using System.Text.Json.Nodes;
 using Sangar.Desktop.Hosting;
 using Sangar.Playtest;
 using Sangar.Playtest.Mischief;
+using Sangar.Playtest.Tallying;
 
 try
 {
-    return args is ["monkey", .. var words]
-        ? Rampage(new MonkeyOptions().With(words))
-        : Play(PlaytestOptions.Parse(args));
+    return args switch
+    {
+        ["monkey", .. var words] => Rampage(new MonkeyOptions().With(words)),
+        ["beats", .. var words] => Tabulate(TallyOptions.Parse(words)),
+        _ => Play(PlaytestOptions.Parse(args)),
+    };
 }
 catch (StartupException problem)
 {
@@ -26,6 +30,12 @@ static int Play(PlaytestOptions options)
         report["unused"] = new JsonArray([.. playthrough.UnusedTypes().Select(name => JsonValue.Create(name))]);
     Console.WriteLine(report.ToJsonString());
     return playthrough.IsSuccess ? 0 : 1;
+}
+
+static int Tabulate(TallyOptions options)
+{
+    new Tally(options, Console.Out).Tell();
+    return 0;
 }
 
 static int Rampage(MonkeyOptions options)

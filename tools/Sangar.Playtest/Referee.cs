@@ -19,7 +19,6 @@ sealed class Referee
     readonly List<Collider> touched = [];
     KTV_FPS_Input? player;
     SceneObject? beatRoot;
-    bool isDead;
 
     /// <summary>A soldier must not appear in plain sight. Off for a player who goes where none is expected.</summary>
     public bool MindsEntrances { get; init; } = true;
@@ -30,6 +29,12 @@ sealed class Referee
 
     /// <summary>The level and its present beat; none outside a level, and until the level has started.</summary>
     public string? Beat { get; private set; }
+
+    /// <summary>Whether the present beat is the level's last, from which its ending leads on.</summary>
+    public bool IsAtTheEnd { get; private set; }
+
+    /// <summary>From the death page's showing until the level starts again.</summary>
+    public bool IsDead { get; private set; }
 
     public static string Whereabouts() =>
         string.Join(
@@ -44,7 +49,7 @@ sealed class Referee
     {
         if (!player.Exists())
         {
-            (player, Beat, isDead) = (World.First<KTV_FPS_Input>(), null, false);
+            (player, Beat, IsAtTheEnd, IsDead) = (World.First<KTV_FPS_Input>(), null, false, false);
             known.Clear();
             known.UnionWith(World.All<TargetFinderMember>());
             return;
@@ -63,20 +68,25 @@ sealed class Referee
             return;
         beatRoot = Array.Find(
             World.First<Checkpoint>()!.SavableObjects,
-            savable => savable is { IsActive: true, Tag: Mission.BeatTag }
+            savable => savable.IsActive && IsBeat(savable)
         );
-        Beat = beatRoot is null ? Beat : $"{World.SceneName}: {beatRoot.Name}";
+        if (beatRoot is null)
+            return;
+        Beat = $"{World.SceneName}: {beatRoot.Name}";
+        IsAtTheEnd = beatRoot == Array.FindLast(World.First<Checkpoint>()!.SavableObjects, IsBeat);
     }
 
     void CountDeath(KTV_FPS_Input player, Action<string> tell)
     {
-        if (isDead || !World.First<DeathPage>()!.Pannel.Owner.IsActive)
+        if (IsDead || !World.First<DeathPage>()!.Pannel.Owner.IsActive)
             return;
-        isDead = true;
+        IsDead = true;
         string record = Progress.SavedRecord();
         deathsByRecord[record] = deathsByRecord.GetValueOrDefault(record) + 1;
         tell(Invariant($"Died at {player.Transform.Position:F1}, in {Beat}"));
     }
+
+    static bool IsBeat(SceneObject savable) => savable.Tag == Mission.BeatTag;
 
     string? FindFault(TargetFinderMember member, KTV_FPS_Input player)
     {

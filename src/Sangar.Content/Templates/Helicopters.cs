@@ -39,9 +39,10 @@ public static class Helicopters
                 RotorSpeed = 1150,
                 SmoothFollow = 1.1f,
                 SmoothLook = 2,
-                // A burst kills someone who stands in the open and badly hurts a runner. A lull lasts from one shed to
-                // the next, and is too short for wounds to heal.
-                MinIdleTime = 3,
+                // A burst kills someone who stands in the open and badly hurts a runner. A lull mostly lasts from one
+                // shed to the next, the shortest catch a runner who has waited too long, and none is long enough for
+                // wounds to heal.
+                MinIdleTime = 2.4f,
                 MaxIdleTime = 3.4f,
                 MinAttackTime = 3.8f,
                 MaxAttackTime = 4.2f,

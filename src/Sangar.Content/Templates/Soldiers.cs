@@ -20,6 +20,12 @@ public static class Soldiers
     public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 16);
 
     /// <summary>
+    /// A raider who holds his aim at long range, with half the others' spread. In a fight fought from afar, where the
+    /// others' shots mostly miss, one among them is the one to duck from.
+    /// </summary>
+    public static Template Marksman { get; } = MakeRaider(Outfits.BeardedRaider, spread: 0.025f);
+
+    /// <summary>
     /// Allies flinch but never die, so no stray shot can leave a level without its speaker or its escort.
     /// </summary>
     public static Template Ally { get; } = MakeAlly(Outfits.Ally);
@@ -42,7 +48,7 @@ public static class Soldiers
         return soldier;
     }
 
-    static Template MakeRaider(Outfit outfit, float health = 100, float damage = 7.5f) =>
+    static Template MakeRaider(Outfit outfit, float health = 100, float damage = 7.5f, float spread = 0.05f) =>
         new(
             outfit.Name,
             root =>
@@ -50,6 +56,7 @@ public static class Soldiers
                 root.Tag = Tags.Raider;
                 NPC_Cover_Distance_Shooter raider = Build(root, outfit, HandProps.RaiderRifle, out Ragdoll ragdoll);
                 (raider.TotalHealth, raider.MinDamage, raider.MaxDamage) = (health, damage, damage - 0.5f);
+                raider.MaxSpreadOffset = spread;
                 raider.HitLayer = Layer.ShotByOthers;
                 foreach (SceneObject limb in ragdoll.Limbs)
                 {

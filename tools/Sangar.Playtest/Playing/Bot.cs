@@ -6,7 +6,8 @@ namespace Sangar.Playtest.Playing;
 /// Plays the game. It may read the world, but it acts only through the devices, with a person's delays and errors, and
 /// it rolls its own dice. It knows no level: it goes where the objective's marker is, and fights whom it meets.
 /// </summary>
-public sealed class Bot(int seed)
+/// <param name="manner">How well it plays; <see cref="Manner.Keen"/> when none is given.</param>
+public sealed class Bot(int seed, Manner? manner = null)
 {
     const float ReactionSeconds = 0.5f;
     const float ReadingSeconds = 3.5f;
@@ -28,7 +29,7 @@ public sealed class Bot(int seed)
         {
             hands.Rest();
             if (player != fighter?.Player)
-                fighter = player is null ? null : new Fighter(player, luck);
+                fighter = player is null ? null : new Fighter(player, manner ?? Manner.Keen, luck);
         }
         else
             hands.Carry(fighter.Decide(), player);

@@ -8,7 +8,7 @@ namespace Sangar.Playtest.Playing;
 /// <summary>
 /// The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on.
 /// </summary>
-sealed class Fighter(KTV_FPS_Input player, Random luck)
+sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
 {
     /// <summary>Shares of full health at which it takes cover, and comes out again.</summary>
     const float Hurt = 0.5f;
@@ -17,14 +17,13 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
     /// <summary>Seconds that it waits for a hidden raider to show before it goes looking.</summary>
     const float LullSeconds = 3;
 
-    readonly Eyes eyes = new(player, luck);
+    readonly Eyes eyes = new(player, manner, luck);
     readonly Legs legs = new(player, luck);
-    readonly Gunner gunner = new(player, luck);
+    readonly Gunner gunner = new(player, manner, luck);
     readonly Errands errands = new(player);
     readonly Nerves nerves = new(player);
     Vector3? refuge;
     double refugeChosenAt;
-    double lastSighting;
 
     public KTV_FPS_Input Player => player;
 
@@ -34,16 +33,15 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
         if (!player.BehaviorOverride.CanMove)
             return intent;
 
+        eyes.Watch();
         TargetFinderMember? foe = gunner.HasRounds ? eyes.Look() : null;
-        if (foe is not null)
-            lastSighting = Clock.Now;
         ChooseRefuge();
 
         if (refuge is { } spot)
             Hide(spot, foe, ref intent);
         else if (foe is not null)
             gunner.Engage(foe, eyes.AimPoint, ref intent);
-        else if (!nerves.KeepsHeadDown())
+        else if (!nerves.KeepsHeadDown(eyes))
             Travel(ref intent);
         gunner.TendWeapon(isSafe: foe is null, ref intent);
         return intent;
@@ -57,8 +55,8 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
         else if ((refuge is not null || health < Hurt) && Clock.Now > refugeChosenAt + 1)
         {
             refugeChosenAt = Clock.Now;
-            if (refuge is not { } spot || !Eyes.IsSheltered(spot))
-                refuge = legs.FindNear(Eyes.IsSheltered);
+            if (refuge is not { } spot || !eyes.IsSheltered(spot))
+                refuge = legs.FindNear(eyes.IsSheltered);
         }
     }
 
@@ -72,13 +70,16 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
 
     void Travel(ref Intent intent)
     {
-        TargetFinderMember? raider = gunner.HasRounds ? eyes.NearestRaider() : null;
+        Sighting? raider = gunner.HasRounds ? eyes.Lead() : null;
         if (errands.Crate(isFighting: raider is not null, legs) is { } crate)
             Head(crate, crate, within: 0.5f, ref intent);
-        else if (raider is not null && Clock.Now < lastSighting + LullSeconds)
-            gunner.Watch(raider.GetShootPos(), ref intent);
-        else if (raider is not null)
-            Head(raider.Transform.Position, raider.GetShootPos(), within: 1.5f, ref intent);
+        else if (raider is { } lead && Clock.Now < eyes.LastSeen + LullSeconds)
+            gunner.Watch(lead.Sight, ref intent);
+        else if (raider is { } lost)
+        {
+            if (!Head(lost.Place, lost.Sight, within: 1.5f, ref intent))
+                eyes.GiveUp(lost);
+        }
         else if (errands.Marker() is { } marker)
         {
             Head(marker.Position, marker.Position, within: marker.Parent is null ? 0.7f : 3, ref intent);
@@ -88,13 +89,16 @@ sealed class Fighter(KTV_FPS_Input player, Random luck)
         }
     }
 
-    /// <summary>Looks where it is going, and at the thing itself once that is near and in sight.</summary>
-    void Head(Vector3 place, Vector3 sight, float within, ref Intent intent)
+    /// <summary>
+    /// Looks where it is going, and at the thing itself once that is near and in sight; false once it is there.
+    /// </summary>
+    bool Head(Vector3 place, Vector3 sight, float within, ref Intent intent)
     {
         Vector3 eye = player.Camera.Camera.Transform.Position;
         bool isWalking = legs.Approach(place, within, ref intent);
         bool isAtHand = Vector3.Distance(eye, sight) < 5 && Casts.IsClear(eye, sight, Layer.BlocksSight);
         bool isUnderfoot = (sight - eye).Flat().Length() < 0.9f;
         gunner.Watch(isUnderfoot || isWalking && !isAtHand ? eye + legs.Heading * 10 : sight, ref intent);
+        return isWalking;
     }
 }

@@ -5,25 +5,24 @@ using Sangar.Game.Player;
 namespace Sangar.Playtest.Playing;
 
 /// <summary>Turns the view and works the weapon, with a hand that lags behind and wanders.</summary>
-sealed class Gunner(KTV_FPS_Input player, Random luck)
+sealed class Gunner(KTV_FPS_Input player, Manner manner, Random luck)
 {
-    /// <summary>The share of the remaining turn that is made in a frame, and the most degrees.</summary>
+    /// <summary>
+    /// The share of the remaining turn that is made in a frame: the aim settles on its mark, to within a twentieth of
+    /// the first error, in about 0.3 s, as a hand that has seen where to go and closes in on it.
+    /// </summary>
     const float TurnShare = 0.16f;
-    const float FastestTurn = 7;
-
-    /// <summary>Degrees by which the hand wanders round its mark, as a standard deviation.</summary>
-    const float Tremor = 0.75f;
 
     /// <summary>The share of the wander that is left a frame later.</summary>
     const float TremorMemory = 0.95f;
 
     const int FramesBetweenClicks = 18;
-    const int BurstFrames = 22;
-    const int BurstPeriod = 45;
     const float ShotgunReach = 11;
 
     Vector2 wander;
     float range = float.MaxValue;
+    bool isHolding;
+    double triggerSwitchesAt;
 
     public bool HasRounds => !Weapon.UnArmed && Weapon.CurrentMagazine + Reserve > 0;
 
@@ -32,20 +31,21 @@ sealed class Gunner(KTV_FPS_Input player, Random luck)
 
     public void Watch(Vector3 point, ref Intent intent) => intent.Turn = Eased(TurnTo(point));
 
+    /// <summary>Aims at the mark and fires when it is near it. Give it the way that it walks first.</summary>
     public void Engage(TargetFinderMember foe, Vector3 mark, ref Intent intent)
     {
+        range = Vector3.Distance(player.Transform.Position, foe.Transform.Position);
+        float tremor =
+            manner.Tremor + manner.TremorPerMetre * range + (intent.Walk == Vector2.Zero ? 0 : manner.TremorWalking);
         wander =
             wander * TremorMemory
-            + new Vector2(Jitter(), Jitter()) * Tremor * MathF.Sqrt(1 - TremorMemory * TremorMemory);
+            + new Vector2(Jitter(), Jitter()) * tremor * MathF.Sqrt(1 - TremorMemory * TremorMemory);
         Vector2 turn = TurnTo(mark) + wander;
-        range = Vector3.Distance(player.Transform.Position, foe.Transform.Position);
         intent.Turn = Eased(turn);
         intent.Aims = range > 7 && !player.IsReloading && !intent.Runs;
 
         bool isOnMark = turn.Length() < 0.8f + 20 / MathF.Max(range, 1);
-        bool isDue = Weapon.ClickShoot
-            ? Clock.FrameCount % FramesBetweenClicks == 0
-            : Clock.FrameCount % BurstPeriod < BurstFrames;
+        bool isDue = Weapon.ClickShoot ? Clock.FrameCount % FramesBetweenClicks == 0 : IsInBurst();
         intent.Fires = isOnMark && isDue;
     }
 
@@ -82,7 +82,20 @@ sealed class Gunner(KTV_FPS_Input player, Random luck)
         return new(Scalar.Wrap180(line.Yaw() - player.Camera.Yangle), line.Pitch() - player.Camera.Xangle);
     }
 
-    static Vector2 Eased(Vector2 turn) => turn.Direction() * MathF.Min(turn.Length() * TurnShare, FastestTurn);
+    Vector2 Eased(Vector2 turn) =>
+        turn.Direction() * MathF.Min(turn.Length() * TurnShare, manner.FastestTurn * Clock.RealDelta);
+
+    /// <summary>Whether the trigger of an automatic weapon is held now, in bursts of the manner's lengths.</summary>
+    bool IsInBurst()
+    {
+        if (Clock.Now >= triggerSwitchesAt)
+        {
+            isHolding = !isHolding;
+            (float shortest, float longest) = isHolding ? manner.Burst : manner.Pause;
+            triggerSwitchesAt = Clock.Now + shortest + luck.NextSingle() * (longest - shortest);
+        }
+        return isHolding;
+    }
 
     /// <summary>Roughly normal, with a standard deviation of 1.</summary>
     float Jitter() => (luck.NextSingle() + luck.NextSingle() + luck.NextSingle() - 1.5f) * 2;

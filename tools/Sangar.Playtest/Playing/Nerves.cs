@@ -31,7 +31,7 @@ sealed class Nerves
         Stage.Current.SoundFired += Hear;
     }
 
-    public bool KeepsHeadDown()
+    public bool KeepsHeadDown(Eyes eyes)
     {
         if (World.First<Helicopter>() is null)
             return false;
@@ -41,7 +41,7 @@ sealed class Nerves
         if (silence > GivenUp || Clock.Now < wentAt + DashSeconds)
             return false;
         if (silence is <= Earliest or >= Latest || player.Health.CurrentHealth < player.Health.Health * Fit)
-            return Eyes.IsSheltered(player.Transform.Position);
+            return eyes.IsSheltered(player.Transform.Position);
         wentAt = Clock.Now;
         return false;
     }

@@ -108,7 +108,8 @@ public sealed class CityLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(BeatTheLookouts, site.At(0, 36));
         beat.Talk(Line.OfPlayer(Spotted));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 5, atOnce: 3, town.LaneHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 6, town.LaneHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(0.6f, 37)
             .High(Streets.Kiosk, 4.6f, 36, Streets.KioskDepth, stepRight: 1.5f)
@@ -134,7 +135,8 @@ public sealed class CityLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheBazaar, site.At(0, 80));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 4, town.BazaarHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 7, town.BazaarHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
@@ -178,7 +180,7 @@ public sealed class CityLevel : Scene
         Beat beat = mission.Next("The square");
         beat.Plays(Mood.Fight);
         beat.FightObjective(StopTheLoaders, site.At(0, 120));
-        new Battlefield(site, beat.EndsWithWave(total: 5, atOnce: 5, square.NorthHideouts), player)
+        new Battlefield(site, beat.EndsWithWave(total: 6, atOnce: 6, square.NorthHideouts), player)
             .Low(Streets.Planter, -6.5f, 118, Streets.PlanterDepth)
             .Low(Streets.Planter, 7.5f, 118, Streets.PlanterDepth)
             .Low(Streets.Planter, -13, 115, Streets.PlanterDepth)
@@ -224,10 +226,11 @@ public sealed class CityLevel : Scene
             "The strongroom",
             TakeTheRest,
             [site.At(56.8f, 103.4f), site.At(57, 107), site.At(56.8f, 110.6f)],
-            total: 4,
+            total: 5,
             square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Low(Warehouse.Stack, 30.6f, 106, Warehouse.StackDepth)
             .Low(Warehouse.Stack, 36.4f, 104.4f, Warehouse.StackDepth)
@@ -248,7 +251,7 @@ public sealed class CityLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(HoldTheSquare, site.At(-6, 107));
         beat.Talk(new Line(VulturesVoice(), NobodyLeaves));
-        WaveControllerType2 guards = beat.EndsWithWave(total: 5, atOnce: 4, square.WestHideouts);
+        WaveControllerType2 guards = beat.EndsWithWave(total: 5, atOnce: 5, square.WestHideouts);
         guards.NPCs = [Soldiers.Bodyguard.Prepared()];
         new Battlefield(site, guards, door)
             .Low(Streets.Planter, -7.5f, 102, Streets.PlanterDepth)

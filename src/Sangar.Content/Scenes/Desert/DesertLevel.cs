@@ -145,7 +145,7 @@ public sealed class DesertLevel : Scene
         Beat beat = mission.Next("The courtyard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheCourtyard, site.At(0, 48));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 3, village.CourtyardHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 4, village.CourtyardHideouts);
         exit.IsBarredBy(raiders);
         beat.Opens(exit);
 
@@ -216,7 +216,7 @@ public sealed class DesertLevel : Scene
         Beat beat = mission.Next("The gate yard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(BeatTheGuards, site.At(0, 140));
-        new Battlefield(site, beat.EndsWithWave(total: 11, atOnce: 4, village.GateHideouts), entrance)
+        new Battlefield(site, beat.EndsWithWave(total: 8, atOnce: 4, village.GateHideouts), entrance)
             .Sandbags(-4, 138)
             .Sandbags(6, 139)
             .Sandbags(-10.5f, 134)

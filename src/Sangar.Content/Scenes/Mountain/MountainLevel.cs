@@ -114,7 +114,8 @@ public sealed class MountainLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(TakeTheBridge, farBank);
         beat.Talk(new(squad.Radio, TheyHaveSeenUs), new(squad.Radio, TakeTheFootbridge));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 5, outposts.TollHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 8, atOnce: 7, outposts.TollHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, nearBank)
             .Sandbags(-6.5f, 82.5f)
             .Sandbags(7.5f, 82.5f)
@@ -125,7 +126,7 @@ public sealed class MountainLevel : Scene
             .Posts((5, 90), (-4, 86));
 
         // The boldest storm the bridge.
-        raiders.Post(OnBridge(x: -1.2f, z: 76), OnBridge(x: 1.3f, z: 68));
+        raiders.Post(OnBridge(x: -1.2f, z: 76), OnBridge(x: 1.3f, z: 68), OnBridge(x: 0.4f, z: 64.6f));
         new Battlefield(site, Squad.Fights(beat, raiders), farBank)
             .Low(Stonework.Breastwork, -5.5f, 53.6f, depth: 0.5f)
             .Low(Stonework.Breastwork, 11.5f, 53.6f, depth: 0.5f)
@@ -162,7 +163,7 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The counterattack");
         beat.FightObjective(HoldTheYard, site.At(2, 103));
 
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, outposts.TollHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 5, outposts.TollHideouts);
 
         // These come to close quarters and scorn cover, which is where the shotgun tells.
         raiders.DangerDistance = 6;
@@ -247,7 +248,8 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The fort");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheFort, keep);
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 6, outposts.FortHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 7, outposts.FortHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
             .Sandbags(2.5f, 242)
