@@ -8,8 +8,8 @@ namespace Sangar.Playtest;
 
 /// <summary>
 /// Keeps what each beat of a run cost, and times the lulls of its fights: the stretches in which raiders or a
-/// helicopter are left but neither they nor the player can see the other. A lull is what a player meets as a fight that has gone quiet for no
-/// reason that they can find.
+/// helicopter are left but neither they nor the player can see the other. A lull is what a player meets as a fight
+/// that has gone quiet for no reason that they can find.
 /// </summary>
 sealed class Ledger
 {
