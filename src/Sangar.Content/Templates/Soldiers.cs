@@ -17,7 +17,12 @@ public static class Soldiers
 
     /// <summary>The Vulture's best, who take a shot more and hit far harder.</summary>
     public static Template Bodyguard { get; } = MakeRaider(Outfits.Bodyguard, health: 130, damage: 13);
-    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 16);
+
+    /// <summary>
+    /// He takes a magazine and more to bring down, and hits twice as hard as a raider: a player who trades shots with
+    /// him in the open loses, but one who keeps to cover is not killed again and again.
+    /// </summary>
+    public static Template Vulture { get; } = MakeRaider(Outfits.Vulture, health: 500, damage: 15);
 
     /// <summary>
     /// A raider who holds his aim at long range, with half the others' spread. In a fight fought from afar, where the

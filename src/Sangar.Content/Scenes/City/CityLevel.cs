@@ -141,7 +141,9 @@ public sealed class CityLevel : Scene
             .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
             .High(Goods.Supplies, 0.4f, 81, depth: 1.2f, stepRight: 1.4f)
-            .Posts((-7.5f, 69), (7.4f, 70), (-1, 66));
+            .Posts((-7.5f, 69), (7.4f, 70), (-1, 66))
+            // One who works round by the cart sees behind the planter at the entrance: it is not safe from all sides.
+            .Posts((6.8f, 61));
         foreach (int side in (int[])[-1, 1])
             raiders.HighCover(site.At(side * (Town.Colonnade + 0.25f), 76), entrance, stepRight: side * 1.1f);
         site.Put(Streets.Planter, 0.8f, 55.5f, yaw: -4);

@@ -249,7 +249,8 @@ public sealed class MountainLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheFort, keep);
         WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 7, outposts.FortHideouts);
-        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
+        // The yard is wide and its cover low, so mostly the marksmen's shots tell; one of them alone was seldom there.
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(-6, 242)
             .Sandbags(2.5f, 242)
