@@ -69,6 +69,9 @@ public sealed class GameWindow : IDisposable
     {
         if (drawnScene != stage.SceneNumber)
             ForgetLastScene();
+        // A frame that builds a scene takes seconds, in which the window may have been resized. The graphics driver
+        // draws into the window as it is now, so a picture at the size of the last poll would leave a band unpainted.
+        Display.Size = window.CurrentSize;
         renderer.Draw(Display.Size);
         painter.Paint();
     }

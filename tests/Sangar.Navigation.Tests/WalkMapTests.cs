@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Sangar.Navigation.Tests;
 
 public sealed class WalkMapTests
@@ -120,9 +122,14 @@ public sealed class WalkMapTests
         PathPlanner planner = new(map);
         List<Vector3> corners = new(256);
         int found = AskEveryPair();
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         long before = GC.GetAllocatedBytesForCurrentThread();
         int foundAgain = AskEveryPair();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        // Collections on other threads leave the count alone, but the runtime may compile on this one while it counts:
+        // a failure says whether it did, so that it can be told from the planner's own allocation.
+        Assert.True(allocated == 0, $"{allocated} bytes were allocated while {compiled} methods were compiled here.");
         Assert.Equal(found, foundAgain);
         Assert.InRange(found, 50, 100);
 

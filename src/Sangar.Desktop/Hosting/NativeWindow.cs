@@ -53,6 +53,18 @@ sealed unsafe class NativeWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// The size as it is now, not as it was at the last poll: the news of a resize is taken in, and kept for the next.
+    /// </summary>
+    public Vector2 CurrentSize
+    {
+        get
+        {
+            SDL_PumpEvents();
+            return Size;
+        }
+    }
+
     /// <summary>Pixels to each of the units in which the system gives the mouse's place.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 

@@ -1,5 +1,6 @@
 using Project.Scripts.Fractures;
 using Sangar.Content;
+using Sangar.Content.Screens;
 using Sangar.Content.Templates;
 using SkiaSharp;
 
@@ -143,6 +144,29 @@ public sealed class PictureTests : StageTest
         }
 
         Assert.Single(counts.Distinct());
+    }
+
+    [Fact]
+    public void A_picture_fills_the_window_that_was_resized_while_its_frame_ran()
+    {
+        Open(() => Kit.Screen("Screen").Image("Sheet", Widget.Filling(), Shapes.Bar, Colour.White));
+        using var window = new GameWindow(Stage);
+        string id = VirtualDesktop.Do("search --sync --name ^Sangar$");
+        Stage.RunFrame(window.Draw);
+        window.Show();
+        window.Poll();
+
+        // Building a scene takes seconds after the window was last looked at; a player may resize it meanwhile.
+        VirtualDesktop.Do($"windowsize --sync {id} 600 1000");
+        Stage.RunFrame(window.Draw);
+        window.Show();
+        window.Finish();
+
+        // The window now reaches below the display, where it cannot be read, so the lowest point stands well up.
+        Assert.All(
+            [990, 800, 600, 400, 200],
+            height => Assert.True(WindowPicture.ColourAt(id, new(300, height)) is { R: > 0.9f, B: > 0.9f }, $"{height}")
+        );
     }
 
     static bool IsRed(SKColor pixel) => pixel.Red > pixel.Green + 40;
