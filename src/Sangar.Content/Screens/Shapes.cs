@@ -75,7 +75,6 @@ public static class Shapes
         width: 2.6f
     );
 
-    /// <summary>An arc at the top of a square that turns about its middle.</summary>
     /// <summary>
     /// An arrowhead over a short strip of a ring about the crosshair, pointing up. Turned about its middle, it points
     /// towards the attacker from just beyond the sights and the hit marker, and never covers the aim point.

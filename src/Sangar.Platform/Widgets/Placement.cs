@@ -15,6 +15,9 @@ public readonly record struct Placement(Vector2 Centre, Vector2 Size, float Scal
     /// <summary>The opposite of <see cref="PointAt"/>.</summary>
     public Vector2 FractionAt(Vector2 point) => ToUnits(point - Centre) / Size + Middle;
 
+    /// <summary>Pixels from the centre to the edges, for a rectangle that is not turned.</summary>
+    public Vector2 HalfExtent => Size * Scale / 2;
+
     public bool Contains(Vector2 point) => FractionAt(point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     internal Vector2 ToPixels(Vector2 units) => Turn(units, Angle) * Scale;

@@ -83,9 +83,7 @@ public sealed class Widget : Component
                 parent.Scale * Scale,
                 parent.Angle + Rotation * Scalar.RadiansPerDegree
             );
-            Vector2 centre = placement.PointAt(Vector2.One - shape.Pivot);
-            if (ScreenMargin is { } margin)
-                centre = OnScreen(centre, placement, margin);
+            Vector2 centre = Kept(placement.PointAt(Vector2.One - shape.Pivot), placement);
             if (KeepsClearOf is { } others)
                 centre = Clear(centre, placement, others);
             return placement with { Centre = centre };
@@ -112,14 +110,13 @@ public sealed class Widget : Component
     /// <summary>Only for widgets that are not turned.</summary>
     Vector2 Clear(Vector2 centre, in Placement placement, Widget others)
     {
-        Vector2 half = placement.Size * placement.Scale / 2;
         Vector2 gap = new(ClearGap * Overlay.Scale);
         foreach (Transform child in others.Transform.Children)
         {
             if (!child.Owner.IsActive || child.Owner.Get<Widget>() is not { } other || other.OpacityInForce <= 0)
                 continue;
             Placement covered = other.Placement;
-            Vector2 reach = half + covered.Size * covered.Scale / 2 + gap;
+            Vector2 reach = placement.HalfExtent + covered.HalfExtent + gap;
             if (!Overlaps(centre, covered.Centre, reach))
                 continue;
             Vector2 moved = Kept(centre with { Y = covered.Centre.Y + reach.Y }, placement);
@@ -134,6 +131,7 @@ public sealed class Widget : Component
         return centre;
     }
 
+    /// <summary>On screen, for a widget that keeps a margin to the window's edges.</summary>
     Vector2 Kept(Vector2 centre, in Placement placement) =>
         ScreenMargin is { } margin ? OnScreen(centre, placement, margin) : centre;
 
@@ -142,7 +140,7 @@ public sealed class Widget : Component
 
     static Vector2 OnScreen(Vector2 centre, in Placement placement, float margin)
     {
-        Vector2 reach = placement.Size * placement.Scale / 2 + new Vector2(margin * Overlay.Scale);
+        Vector2 reach = placement.HalfExtent + new Vector2(margin * Overlay.Scale);
         return Vector2.Max(reach, Vector2.Min(centre, Display.Size - reach));
     }
 

@@ -47,12 +47,7 @@ public sealed class MenuTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(600, 1000)]
-    [InlineData(1000, 1000)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(720, 1600)]
+    [MemberData(nameof(WindowShapes))]
     public void The_menu_its_settings_and_the_loading_screen_fit_any_window(int width, int height)
     {
         Display.Size = new Vector2(width, height);

@@ -31,12 +31,7 @@ public sealed class PlayScreenTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(600, 1000)]
-    [InlineData(1000, 1000)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(720, 1600)]
+    [MemberData(nameof(WindowShapes))]
     public void The_pause_panel_fits_any_window_and_hides_the_line_that_stands_still_under_it(int width, int height)
     {
         Display.Size = new Vector2(width, height);

@@ -5,6 +5,18 @@ namespace Sangar.Game.Tests.Screens;
 /// <summary>Drives real screens as a player does, by pointing at what is shown.</summary>
 public abstract class ScreenTest : StageTest
 {
+    /// <summary>Wide, square, upright and very wide windows, in pixels.</summary>
+    public static TheoryData<int, int> WindowShapes { get; } =
+        new()
+        {
+            { 1280, 720 },
+            { 600, 1000 },
+            { 1000, 1000 },
+            { 1024, 768 },
+            { 2560, 1080 },
+            { 720, 1600 },
+        };
+
     /// <summary>The widget that is shown under a path with this ending.</summary>
     protected static Widget Shown(string path) =>
         World.All<Widget>().Single(widget => widget.Owner.Path.EndsWith("/" + path, StringComparison.Ordinal));
@@ -40,8 +52,7 @@ public abstract class ScreenTest : StageTest
     static (Vector2 Low, Vector2 High) Bounds(Widget widget)
     {
         Placement placement = widget.Placement;
-        Vector2 half = placement.Size * placement.Scale / 2;
-        return (placement.Centre - half, placement.Centre + half);
+        return (placement.Centre - placement.HalfExtent, placement.Centre + placement.HalfExtent);
     }
 
     protected void OpenMenu()
