@@ -57,6 +57,35 @@ public sealed class PlayScreenTests : ScreenTest
     }
 
     [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_speakers_panel_keeps_clear_of_the_crosshair_in_any_window(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        Transform head = null!;
+        OpenLevel(() =>
+        {
+            head = new SceneObject("Head").Transform;
+            new SceneObject("Talk").Add(
+                new DlialogeManager
+                {
+                    PlayerDialogeSegment = screen.PlayerPanel,
+                    CharacterDialogeSegment = screen.SpeakerPanel,
+                    Characters = [new() { CharacterHeadTransform = head }],
+                    DialogeSegments = [new() { Dialoge = "بچه‌ها، راه بیفتید!" }],
+                }
+            );
+        });
+
+        // A speaker a few metres ahead, whose head is a little below the middle of the view: the panel over it
+        // would cover the upper half of the crosshair.
+        Transform eye = ViewCamera.Main!.Transform;
+        head.Position = eye.Position + eye.Forward * 6 - eye.Up * 0.5f;
+        RunFrames(2);
+
+        AssertApartAndInWindow("Speaker's line", "Crosshair", "Weapon", "Pause button");
+    }
+
+    [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(600, 1000, false)]
     [InlineData(1280, 720, true)]
