@@ -57,7 +57,12 @@ public sealed class PlayScreen
 
         // Under the pause panel, since a pause freezes a fade wherever it is.
         Fader = pages.AddFader();
-        Pause = new PausePanel(hud, speech, pages, leave: () => GoTo(MainData.MainMenuSceneName));
+        Pause = new PausePanel(
+            hud,
+            overTheWorld: [speech, markers, worldButtons],
+            pages,
+            leave: () => GoTo(MainData.MainMenuSceneName)
+        );
         OnFailed.Wire(() =>
         {
             locks.LockheMoving(true);

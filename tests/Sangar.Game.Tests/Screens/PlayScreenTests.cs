@@ -32,10 +32,14 @@ public sealed class PlayScreenTests : ScreenTest
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void The_pause_panel_fits_any_window_and_hides_the_line_that_stands_still_under_it(int width, int height)
+    public void The_pause_panel_fits_any_window_and_hides_what_stands_still_over_the_world_under_it(
+        int width,
+        int height
+    )
     {
         Display.Size = new Vector2(width, height);
         OpenLevel(() =>
+        {
             new SceneObject("Talk").Add(
                 new DlialogeManager
                 {
@@ -43,17 +47,19 @@ public sealed class PlayScreenTests : ScreenTest
                     CharacterDialogeSegment = screen.SpeakerPanel,
                     DialogeSegments = [new() { Dialoge = "سلام", PlayerDialoge = true }],
                 }
-            )
-        );
-        Widget line = Shown("Player's line");
+            );
+            screen.Target(new Vector3(3, 1, 20)).Switch(true);
+            screen.WorldButton(new Wording("باز کن", "Open"), new Vector3(0, 1.5f, 1));
+        });
+        Widget[] overTheWorld = [Shown("Player's line"), Shown("Marker"), Shown("World button")];
         AssertApartAndInWindow("Player's line", "Weapon", "Pause button");
 
         Tap(Key.Escape);
         RunSeconds(0.5f);
         AssertApartAndInWindow("Pause/Settings", "Pause/Side", "Pause/Band", "Pause button");
-        Assert.Equal(0, line.OpacityInForce);
+        Assert.All(overTheWorld, widget => Assert.Equal(0, widget.OpacityInForce));
         Tap(Key.Escape);
-        Assert.Equal(1, line.OpacityInForce);
+        Assert.All(overTheWorld, widget => Assert.Equal(1, widget.OpacityInForce));
     }
 
     [Theory]
