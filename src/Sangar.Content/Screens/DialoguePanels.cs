@@ -19,11 +19,13 @@ static class DialoguePanels
 
     public static DialogeSegment ForPlayer(Widget layer) => Conversation(PlayerPanel(layer, y: 36));
 
-    /// <param name="markers">The layer of objective markers, which the panel keeps clear of.</param>
-    public static DialogeSegment ForSpeakers(Widget layer, Widget markers)
+    /// <param name="keepsClearOf">
+    /// The layers of what the speaker's head must not hide: the objective markers and the crosshair.
+    /// </param>
+    public static DialogeSegment ForSpeakers(Widget layer, Widget[] keepsClearOf)
     {
         Widget panel = SpeakerPanel(layer);
-        panel.KeepsClearOf = markers;
+        panel.KeepsClearOf = keepsClearOf;
         return Conversation(panel);
     }
 

@@ -39,9 +39,11 @@ static class Hud
         health.IndicatorObj = DamageArrow.Prepared();
     }
 
-    public static void AddCrosshair(Widget hud, KTV_FPS_Crosshair sights)
+    /// <returns>The crosshair's layer, for a panel that keeps clear of it.</returns>
+    public static Widget AddCrosshair(Widget hud, KTV_FPS_Crosshair sights)
     {
-        sights.Crosshair = hud.Image(
+        Widget layer = hud.Area("Sights", Widget.Filling());
+        sights.Crosshair = layer.Image(
             "Crosshair",
             Place.Square(Dock.Centre, Shapes.Crosshair.Size.X),
             Shapes.Crosshair,
@@ -52,6 +54,7 @@ static class Hud
         sights.HitCrosshairShowDelay = 0.16f;
         sights.NormalCrosshairColor = Colour.White;
         sights.OnTargetCrosshairColor = Theme.Blood;
+        return layer;
     }
 
     public static void AddWeaponPanel(Widget hud, KTV_FPS_UI display)

@@ -11,9 +11,17 @@ public sealed class PausePanel
 {
     const float SideHeight = 414;
 
-    /// <param name="speech">Hidden while the panel is up: a line that stands still would show through it.</param>
-    public PausePanel(Widget hud, Widget speech, Widget pages, Action leave)
+    /// <param name="overTheWorld">
+    /// Layers hidden while the panel is up: a line or a marker that stands still over the world would show through it.
+    /// </param>
+    public PausePanel(Widget hud, Widget[] overTheWorld, Widget pages, Action leave)
     {
+        void ShowOverTheWorld(bool isShown)
+        {
+            foreach (Widget layer in overTheWorld)
+                layer.Opacity = isShown ? 1 : 0;
+        }
+
         Page = pages
             .Image("Pause", Widget.Filling(), Picture.Solid, Theme.Night with { A = 0.62f })
             .Widget.Entering()
@@ -38,7 +46,7 @@ public sealed class PausePanel
         PushButton resume = buttons.Button("Resume", ScreenTexts.Resume, Icons.Play, isMain: true);
         resume.Key = Key.Escape;
         resume.OnClick.Wire(() => Page.Owner.Switch(false));
-        resume.OnClick.Wire(() => speech.Opacity = 1);
+        resume.OnClick.Wire(() => ShowOverTheWorld(true));
         AddAmmoButton ammunition = buttons.AmmoButton();
         buttons.Button("Menu", ScreenTexts.MainMenu, Icons.Home).OnClick.Wire(leave);
 
@@ -50,7 +58,7 @@ public sealed class PausePanel
         );
         pause.Widget.KeyCap("Esc", Place.At(Dock.Right, width: 38, height: 24, x: 46));
         pause.OnClick.Wire(() => Page.Owner.Switch(true));
-        pause.OnClick.Wire(() => speech.Opacity = 0);
+        pause.OnClick.Wire(() => ShowOverTheWorld(false));
 
         // Adding nothing stores the stock as it is now, and shows it on the button.
         pause.OnClick.Wire(() => ammunition.AddAmmo(0));

@@ -31,7 +31,7 @@ public sealed class PlayScreen
         markers = hud.Area("Markers", Widget.Filling());
         if (Devices.UsesTouch)
             TouchControls.Add(hud);
-        Hud.AddCrosshair(hud, player.Crosshair);
+        Widget sights = Hud.AddCrosshair(hud, player.Crosshair);
         Hud.AddWeaponPanel(hud, player.Owner.Add<KTV_FPS_UI>());
         Objectives = Hud.AddObjectives(hud);
         worldButtons = hud.Area("World buttons", Widget.Filling());
@@ -48,7 +48,7 @@ public sealed class PlayScreen
             )
             .Shadowed();
         speech = screen.Area("Speech", Widget.Filling());
-        SpeakerPanel = DialoguePanels.ForSpeakers(speech, markers);
+        SpeakerPanel = DialoguePanels.ForSpeakers(speech, keepsClearOf: [markers, sights]);
         PlayerPanel = DialoguePanels.ForPlayer(speech);
 
         Widget pages = Kit.Screen("Pages", order: 1);
@@ -57,7 +57,12 @@ public sealed class PlayScreen
 
         // Under the pause panel, since a pause freezes a fade wherever it is.
         Fader = pages.AddFader();
-        Pause = new PausePanel(hud, speech, pages, leave: () => GoTo(MainData.MainMenuSceneName));
+        Pause = new PausePanel(
+            hud,
+            overTheWorld: [speech, markers, worldButtons],
+            pages,
+            leave: () => GoTo(MainData.MainMenuSceneName)
+        );
         OnFailed.Wire(() =>
         {
             locks.LockheMoving(true);

@@ -7,8 +7,6 @@ namespace Sangar.Desktop.Hosting;
 /// <summary>The system's window, with an OpenGL 3.3 context.</summary>
 sealed unsafe class NativeWindow : IDisposable
 {
-    const int FirstWidth = 1280;
-    const int FirstHeight = 720;
     const string NoOpenGl =
         "Sangar needs OpenGL 3.3. Update your graphics driver (on Debian or Ubuntu: apt install libgl1 libgl1-mesa-dri).";
 
@@ -28,14 +26,19 @@ sealed unsafe class NativeWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (isFullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        window = SDL_CreateWindow("Sangar", FirstWidth, FirstHeight, flags);
+        // The frame that the window manager adds is known only once the window is up, so it is measured then.
+        (_, Vector2 size) = FirstWindow.Within(ScreenRoom(SDL_GetPrimaryDisplay()), Vector2.Zero, Vector2.Zero);
+        window = SDL_CreateWindow("Sangar", (int)size.X, (int)size.Y, flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
         {
             SDL_Quit();
             throw new StartupException(NoOpenGl);
         }
-        SDL_SetWindowMinimumSize(window, FirstWidth / 4, FirstHeight / 4);
+        Vector2 least = FirstWindow.ChosenSize / 4;
+        SDL_SetWindowMinimumSize(window, (int)least.X, (int)least.Y);
+        if (!isFullscreen)
+            FitOnScreen();
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -91,6 +94,36 @@ sealed unsafe class NativeWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>Moves and shrinks the window where it and its frame stand partly off the screen.</summary>
+    void FitOnScreen()
+    {
+        int top;
+        int left;
+        int bottom;
+        int right;
+        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
+            top = left = bottom = right = 0;
+        (Vector2 corner, Vector2 size) = FirstWindow.Within(
+            ScreenRoom(SDL_GetDisplayForWindow(window)),
+            new Vector2(left, top),
+            new Vector2(right, bottom)
+        );
+        if (size == FirstWindow.ChosenSize)
+            return;
+        SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+        SDL_SetWindowPosition(window, (int)corner.X, (int)corner.Y);
+        SDL_SyncWindow(window);
+    }
+
+    /// <summary>The screen less its panels, or the window's chosen size where the system does not say.</summary>
+    static (Vector2 Corner, Vector2 Size) ScreenRoom(SDL_DisplayID display)
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) && room is { w: > 0, h: > 0 }
+            ? (new Vector2(room.x, room.y), new Vector2(room.w, room.h))
+            : (Vector2.Zero, FirstWindow.ChosenSize);
     }
 
     static void StartVideo()

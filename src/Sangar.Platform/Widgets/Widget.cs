@@ -35,10 +35,10 @@ public sealed class Widget : Component
     public Widget? WhenUpright;
 
     /// <summary>
-    /// When set, the widget keeps clear of every shown child of this one, such as the markers of a layer: it rises
-    /// above one that it would cover, or else, where the window's edge stops it, steps aside.
+    /// Layers, such as the objective markers and the crosshair, of which the widget keeps clear of every shown child:
+    /// it rises above one that it would cover, or else, where the window's edge stops it, steps aside.
     /// </summary>
-    public Widget? KeepsClearOf;
+    public Widget[] KeepsClearOf = [];
 
     /// <summary>Added to the offset by a passing motion, such as an entrance, whichever shape is in force.</summary>
     public Vector2 Slide;
@@ -84,8 +84,8 @@ public sealed class Widget : Component
                 parent.Angle + Rotation * Scalar.RadiansPerDegree
             );
             Vector2 centre = Kept(placement.PointAt(Vector2.One - shape.Pivot), placement);
-            if (KeepsClearOf is { } others)
-                centre = Clear(centre, placement, others);
+            foreach (Widget layer in KeepsClearOf)
+                centre = Clear(centre, placement, layer);
             return placement with { Centre = centre };
         }
     }
@@ -108,10 +108,10 @@ public sealed class Widget : Component
         };
 
     /// <summary>Only for widgets that are not turned.</summary>
-    Vector2 Clear(Vector2 centre, in Placement placement, Widget others)
+    Vector2 Clear(Vector2 centre, in Placement placement, Widget layer)
     {
         Vector2 gap = new(ClearGap * Overlay.Scale);
-        foreach (Transform child in others.Transform.Children)
+        foreach (Transform child in layer.Transform.Children)
         {
             if (!child.Owner.IsActive || child.Owner.Get<Widget>() is not { } other || other.OpacityInForce <= 0)
                 continue;

@@ -106,7 +106,7 @@ public sealed class WidgetTests : StageTest
                 {
                     Size = new(460, 92),
                     ScreenMargin = 100,
-                    KeepsClearOf = markers,
+                    KeepsClearOf = [markers],
                 }
             );
 

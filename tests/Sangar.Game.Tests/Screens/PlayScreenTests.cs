@@ -32,10 +32,14 @@ public sealed class PlayScreenTests : ScreenTest
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void The_pause_panel_fits_any_window_and_hides_the_line_that_stands_still_under_it(int width, int height)
+    public void The_pause_panel_fits_any_window_and_hides_what_stands_still_over_the_world_under_it(
+        int width,
+        int height
+    )
     {
         Display.Size = new Vector2(width, height);
         OpenLevel(() =>
+        {
             new SceneObject("Talk").Add(
                 new DlialogeManager
                 {
@@ -43,17 +47,48 @@ public sealed class PlayScreenTests : ScreenTest
                     CharacterDialogeSegment = screen.SpeakerPanel,
                     DialogeSegments = [new() { Dialoge = "سلام", PlayerDialoge = true }],
                 }
-            )
-        );
-        Widget line = Shown("Player's line");
+            );
+            screen.Target(new Vector3(3, 1, 20)).Switch(true);
+            screen.WorldButton(new Wording("باز کن", "Open"), new Vector3(0, 1.5f, 1));
+        });
+        Widget[] overTheWorld = [Shown("Player's line"), Shown("Marker"), Shown("World button")];
         AssertApartAndInWindow("Player's line", "Weapon", "Pause button");
 
         Tap(Key.Escape);
         RunSeconds(0.5f);
         AssertApartAndInWindow("Pause/Settings", "Pause/Side", "Pause/Band", "Pause button");
-        Assert.Equal(0, line.OpacityInForce);
+        Assert.All(overTheWorld, widget => Assert.Equal(0, widget.OpacityInForce));
         Tap(Key.Escape);
-        Assert.Equal(1, line.OpacityInForce);
+        Assert.All(overTheWorld, widget => Assert.Equal(1, widget.OpacityInForce));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_speakers_panel_keeps_clear_of_the_crosshair_in_any_window(int width, int height)
+    {
+        Display.Size = new Vector2(width, height);
+        Transform head = null!;
+        OpenLevel(() =>
+        {
+            head = new SceneObject("Head").Transform;
+            new SceneObject("Talk").Add(
+                new DlialogeManager
+                {
+                    PlayerDialogeSegment = screen.PlayerPanel,
+                    CharacterDialogeSegment = screen.SpeakerPanel,
+                    Characters = [new() { CharacterHeadTransform = head }],
+                    DialogeSegments = [new() { Dialoge = "بچه‌ها، راه بیفتید!" }],
+                }
+            );
+        });
+
+        // A speaker a few metres ahead, whose head is a little below the middle of the view: the panel over it
+        // would cover the upper half of the crosshair.
+        Transform eye = ViewCamera.Main!.Transform;
+        head.Position = eye.Position + eye.Forward * 6 - eye.Up * 0.5f;
+        RunFrames(2);
+
+        AssertApartAndInWindow("Speaker's line", "Crosshair", "Weapon", "Pause button");
     }
 
     [Theory]
