@@ -69,12 +69,23 @@ public sealed partial class Checkpoint : Component
     [EditorCommand("Delete Save")]
     public void DeleteData() => JsonSaveSystem.DeleteData(DataSaveName);
 
+    /// <summary>
+    /// A record that cannot be read is reported, and the level starts afresh. No first save is taken over it, so that
+    /// the file is still there to be looked at; the first save that the level takes later keeps it aside.
+    /// </summary>
     protected override void Start()
     {
-        bool isOfThisScene =
-            JsonSaveSystem.DataExist(DataSaveName)
-            && JsonSaveSystem.LoadData<SaveData>(DataSaveName).CurrentScene == World.SceneName;
-        if (isOfThisScene && LoadCheckpoint)
+        SaveData? record;
+        try
+        {
+            record = JsonSaveSystem.DataExist(DataSaveName) ? JsonSaveSystem.LoadData<SaveData>(DataSaveName) : null;
+        }
+        catch (IOException error)
+        {
+            Log.Error($"{error.Message} The level starts afresh, and its next save keeps the file aside.", this);
+            return;
+        }
+        if (record?.CurrentScene == World.SceneName && LoadCheckpoint)
             LoadCkeckpoint();
         else if (SaveFirstCheckpoint)
             SaveCheckpoint();

@@ -15,8 +15,14 @@ public sealed class ContinueButton : Component
             Owner.Require<Label>().Alpha = DimmedAlpha;
     }
 
-    static void Continue(string scene)
+    /// <summary>A record that names no level leaves the menu where it is, and remembers nothing of the name.</summary>
+    void Continue(string scene)
     {
+        if (!World.HasScene(scene) || scene == MainData.LoadingSceneName)
+        {
+            Log.Error($"The checkpoint names no level to go on in, but \"{scene}\".", this);
+            return;
+        }
         Clock.Scale = 1;
         LoadingScene.LoadScene(scene);
     }

@@ -97,6 +97,28 @@ public sealed class CheckpointTests : StageTest
         Assert.Equal("{\"PlayerPos\":", SavedText);
     }
 
+    [Theory]
+    [InlineData("{\"PlayerPos\":")]
+    [InlineData("/dev/zero")]
+    public void A_record_that_cannot_be_read_starts_the_level_afresh_and_is_kept_aside_from_the_next_save(string damage)
+    {
+        // A path is a link to it; anything else is the text of the file.
+        if (Path.IsPathRooted(damage))
+            File.CreateSymbolicLink(Path.Combine(Folder, "SaveData"), damage);
+        else
+            SavedText = damage;
+
+        Reopen();
+        Assert.Contains("\"SaveData\"", Assert.Single(TakeErrors()));
+        AssertAtTheStart();
+        checkpoint.SaveCheckpoint();
+
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Folder, "SaveData.*.unread"));
+        Assert.Equal(damage, new FileInfo(aside).LinkTarget ?? File.ReadAllText(aside));
+        Assert.Single(Logged, line => line.Contains(aside));
+        Assert.Equal("Level", JsonSaveSystem.LoadData<SaveData>("SaveData").CurrentScene);
+    }
+
     void AssertAtTheStart()
     {
         Assert.Equal((Vector3.Zero, Vector3.Zero), (player.Transform.Position, gate.Transform.Position));

@@ -47,6 +47,21 @@ public sealed class MenuTests : ScreenTest
     }
 
     [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("")]
+    public void Continue_to_a_scene_that_does_not_exist_stays_in_the_menu_and_remembers_no_such_place(string name)
+    {
+        JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = name });
+        OpenMenu();
+
+        Click("Continue");
+
+        Assert.Contains($"\"{name}\"", Assert.Single(TakeErrors()));
+        Assert.Equal("MainMenu", World.SceneName);
+        Assert.False(Preferences.Has("Current Scene"));
+    }
+
+    [Theory]
     [MemberData(nameof(WindowShapes))]
     public void The_menu_its_settings_and_the_loading_screen_fit_any_window(int width, int height)
     {
