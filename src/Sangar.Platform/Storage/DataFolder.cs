@@ -128,7 +128,7 @@ public static class DataFolder
             throw new IOException($"it could not be read, nor kept aside, so it is not written over: {error.Message}");
         }
         unread.Remove(path);
-        Log.Warning($"\"{name}\" could not be read, and is kept as \"{aside}\" before it is written anew.");
+        Log.Warning($"\"{name}\" could not be read whole, and is kept as \"{aside}\" before it is written anew.");
     }
 
     static void Mark(string path) => unread.Add(path);

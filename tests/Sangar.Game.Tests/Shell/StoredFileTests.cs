@@ -18,7 +18,7 @@ public sealed class StoredFileTests : StageTest
     const string Link = "link";
 
     /// <summary>Far more than the trial that found the race needed to hang the game four times.</summary>
-    const int RacedStarts = 60;
+    const int RacedStarts = 200;
 
     static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(20);
 
