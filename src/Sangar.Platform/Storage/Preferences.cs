@@ -111,7 +111,7 @@ public static class Preferences
         if (kept != number)
         {
             DataFolder.Doubt(FileName);
-            Log.Warning($"The preference \"{name}\" is more than can be kept, and reads as {kept}.");
+            Log.Warning($"The preference \"{name}\" is beyond what can be kept, and reads as {kept}.");
         }
         return kept;
     }
