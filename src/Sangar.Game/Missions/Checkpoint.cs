@@ -70,8 +70,8 @@ public sealed partial class Checkpoint : Component
     public void DeleteData() => JsonSaveSystem.DeleteData(DataSaveName);
 
     /// <summary>
-    /// A record that cannot be read is reported, and the level starts afresh. No first save is taken over it, so that
-    /// the file is still there to be looked at; the first save that the level takes later keeps it aside.
+    /// A record that cannot be read is reported, and the level starts as if there were none: the first save, here or
+    /// later, keeps the file aside before it writes.
     /// </summary>
     protected override void Start()
     {
@@ -83,7 +83,7 @@ public sealed partial class Checkpoint : Component
         catch (IOException error)
         {
             Log.Error($"{error.Message} The level starts afresh, and its next save keeps the file aside.", this);
-            return;
+            record = null;
         }
         if (record?.CurrentScene == World.SceneName && LoadCheckpoint)
             LoadCkeckpoint();

@@ -28,8 +28,8 @@ public sealed class MenuTests : ScreenTest
 
     [Theory]
     [InlineData("""{"CurrentScene":"City"}""", "City", 1, 0)]
-    [InlineData("""{"CurrentScene":"Moon"}""", "MainMenu", 1, 1)]
-    [InlineData("""{"CurrentScene":"Loading"}""", "MainMenu", 1, 1)]
+    [InlineData("""{"CurrentScene":"Moon"}""", "MainMenu", 0.1f, 1)]
+    [InlineData("""{"CurrentScene":"Loading"}""", "MainMenu", 0.1f, 1)]
     [InlineData("""{"CurrentSce""", "MainMenu", 0.1f, 1)]
     [InlineData(null, "MainMenu", 0.1f, 0)]
     public void Continue_goes_only_where_a_sound_checkpoint_leads(string? file, string scene, float alpha, int errors)
