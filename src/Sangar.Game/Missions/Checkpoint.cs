@@ -69,12 +69,23 @@ public sealed partial class Checkpoint : Component
     [EditorCommand("Delete Save")]
     public void DeleteData() => JsonSaveSystem.DeleteData(DataSaveName);
 
+    /// <summary>
+    /// A record that cannot be read is reported, and the level starts as if there were none: the first save, here or
+    /// later, keeps the file aside before it writes.
+    /// </summary>
     protected override void Start()
     {
-        bool isOfThisScene =
-            JsonSaveSystem.DataExist(DataSaveName)
-            && JsonSaveSystem.LoadData<SaveData>(DataSaveName).CurrentScene == World.SceneName;
-        if (isOfThisScene && LoadCheckpoint)
+        SaveData? record;
+        try
+        {
+            record = JsonSaveSystem.DataExist(DataSaveName) ? JsonSaveSystem.LoadData<SaveData>(DataSaveName) : null;
+        }
+        catch (IOException error)
+        {
+            Log.Error($"{error.Message} The level starts afresh, and its next save keeps the file aside.", this);
+            record = null;
+        }
+        if (record?.CurrentScene == World.SceneName && LoadCheckpoint)
             LoadCkeckpoint();
         else if (SaveFirstCheckpoint)
             SaveCheckpoint();

@@ -1,7 +1,7 @@
 namespace Sangar.Game.Shell;
 
 /// <summary>
-/// Makes the button on its object lead to the checkpoint's scene, or dims its text when there is none.
+/// Makes the button on its object lead to the checkpoint's scene, or dims its text when there is none to go on in.
 /// </summary>
 public sealed class ContinueButton : Component
 {
@@ -9,7 +9,7 @@ public sealed class ContinueButton : Component
 
     protected override void Start()
     {
-        if (SavedScene() is { } scene)
+        if (SavedScene() is { } scene && IsLevel(scene))
             Owner.Require<PushButton>().OnClick.Listen(() => Continue(scene));
         else
             Owner.Require<Label>().Alpha = DimmedAlpha;
@@ -19,6 +19,15 @@ public sealed class ContinueButton : Component
     {
         Clock.Scale = 1;
         LoadingScene.LoadScene(scene);
+    }
+
+    /// <summary>A record that names no level leaves the menu where it is, and remembers nothing of the name.</summary>
+    bool IsLevel(string scene)
+    {
+        if (World.HasScene(scene) && scene != MainData.LoadingSceneName)
+            return true;
+        Log.Error($"The checkpoint names no level to go on in, but \"{scene}\".", this);
+        return false;
     }
 
     string? SavedScene()

@@ -81,8 +81,8 @@ public sealed partial class SettingsUI
         }
 
         /// <summary>
-        /// A file that cannot be read is logged and left alone, and the defaults hold. In one that can, a setting that
-        /// is not of its kind takes its default, and the others keep what the file says.
+        /// A file that cannot be read is logged and left alone, and the defaults hold; the first save keeps it aside. In
+        /// one that can, a setting that is not of its kind takes its default, and the others keep what the file says.
         /// </summary>
         public void Load()
         {
@@ -131,8 +131,10 @@ public sealed partial class SettingsUI
         static float WithinRange(float value, float least, string key)
         {
             float usable = Math.Clamp(value, least, 1);
-            if (usable != value)
-                Log.Warning($"\"{key}\" in \"{SaveName}\" is out of range, so the nearest usable value holds.");
+            if (usable == value)
+                return value;
+            DataFolder.Doubt(SaveName);
+            Log.Warning($"\"{key}\" in \"{SaveName}\" is out of range, so the nearest usable value holds.");
             return usable;
         }
 

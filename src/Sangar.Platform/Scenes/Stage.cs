@@ -23,6 +23,7 @@ public sealed class Stage : IDisposable
         Dice.Seed(setup.Seed);
         Devices.Reset();
         Display.Reset();
+        DataFolder.Forget();
         Preferences.Load();
         setup.ResetGame?.Invoke();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -18,11 +19,11 @@ public static class Preferences
 
     public static bool Has(string name) => values.ContainsKey(name);
 
-    public static bool IsInt(string name) => values[name]?.GetValueKind() == JsonValueKind.Number;
+    /// <summary>True also for a text that is nothing but a whole number, as a hand-edited file may hold.</summary>
+    public static bool IsInt(string name) => WholeNumberIn(values[name]) is not null;
 
     /// <summary>0 when the preference is missing or not a whole number.</summary>
-    public static int GetInt(string name) =>
-        values[name] is JsonValue value && value.TryGetValue(out int number) ? number : 0;
+    public static int GetInt(string name) => WholeNumberIn(values[name]) ?? 0;
 
     /// <summary>Empty when the preference is missing or not a text.</summary>
     public static string GetText(string name) =>
@@ -79,6 +80,10 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Whatever has to be dropped or cut means that the file is kept aside before the first flush, so that nothing
+    /// the player had is lost; the rest is kept and written anew.
+    /// </summary>
     static JsonObject Parse(string text)
     {
         using var document = JsonDocument.Parse(text);
@@ -86,12 +91,38 @@ public static class Preferences
         foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             if (entry.Value.ValueKind == JsonValueKind.String)
                 parsed[entry.Name] = entry.Value.GetString();
-            else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number))
-                parsed[entry.Name] = number;
+            else if (entry.Value.ValueKind == JsonValueKind.Number && WholeNumber(entry.Value) is { } number)
+                parsed[entry.Name] = Within(entry.Name, number);
             else
+            {
+                DataFolder.Doubt(FileName);
                 Log.Error($"The preference \"{entry.Name}\" is neither a text nor a whole number, and is left out.");
+            }
         return parsed;
     }
+
+    /// <summary>345.0 and 3.45e2 are as whole as 345; a fraction, or a number beyond reckoning, is not.</summary>
+    static decimal? WholeNumber(JsonElement number) =>
+        number.TryGetDecimal(out decimal value) && value == decimal.Truncate(value) ? value : null;
+
+    static int Within(string name, decimal number)
+    {
+        int kept = int.CreateSaturating(number);
+        if (kept != number)
+        {
+            DataFolder.Doubt(FileName);
+            Log.Warning($"The preference \"{name}\" is beyond what can be kept, and reads as {kept}.");
+        }
+        return kept;
+    }
+
+    static int? WholeNumberIn(JsonNode? stored) =>
+        stored is not JsonValue value ? null
+        : value.TryGetValue(out int number) ? number
+        : value.TryGetValue(out string? text)
+        && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number)
+            ? number
+        : null;
 
     static void Store(string name, JsonNode value)
     {

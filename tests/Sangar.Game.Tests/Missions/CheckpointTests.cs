@@ -94,7 +94,29 @@ public sealed class CheckpointTests : StageTest
 
         Assert.Contains("SaveData", Assert.Single(TakeErrors()));
         AssertAtTheStart();
-        Assert.Equal("{\"PlayerPos\":", SavedText);
+        string aside = Assert.Single(Directory.GetFiles(Folder, "SaveData.*.unread"));
+        Assert.Equal("{\"PlayerPos\":", File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("{\"PlayerPos\":")]
+    [InlineData("/dev/zero")]
+    public void A_record_that_cannot_be_read_starts_the_level_afresh_and_is_kept_aside_by_its_first_save(string damage)
+    {
+        // A path is a link to it; anything else is the text of the file.
+        if (Path.IsPathRooted(damage))
+            File.CreateSymbolicLink(Path.Combine(Folder, "SaveData"), damage);
+        else
+            SavedText = damage;
+
+        Reopen();
+        Assert.Contains("\"SaveData\"", Assert.Single(TakeErrors()));
+        AssertAtTheStart();
+
+        string aside = Assert.Single(Directory.GetFileSystemEntries(Folder, "SaveData.*.unread"));
+        Assert.Equal(damage, new FileInfo(aside).LinkTarget ?? File.ReadAllText(aside));
+        Assert.Single(Logged, line => line.Contains(aside));
+        Assert.Equal("Level", JsonSaveSystem.LoadData<SaveData>("SaveData").CurrentScene);
     }
 
     void AssertAtTheStart()

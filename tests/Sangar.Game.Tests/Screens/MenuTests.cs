@@ -28,8 +28,8 @@ public sealed class MenuTests : ScreenTest
 
     [Theory]
     [InlineData("""{"CurrentScene":"City"}""", "City", 1, 0)]
-    [InlineData("""{"CurrentScene":"Moon"}""", "MainMenu", 1, 1)]
-    [InlineData("""{"CurrentScene":"Loading"}""", "MainMenu", 1, 1)]
+    [InlineData("""{"CurrentScene":"Moon"}""", "MainMenu", 0.1f, 1)]
+    [InlineData("""{"CurrentScene":"Loading"}""", "MainMenu", 0.1f, 1)]
     [InlineData("""{"CurrentSce""", "MainMenu", 0.1f, 1)]
     [InlineData(null, "MainMenu", 0.1f, 0)]
     public void Continue_goes_only_where_a_sound_checkpoint_leads(string? file, string scene, float alpha, int errors)
@@ -44,6 +44,21 @@ public sealed class MenuTests : ScreenTest
 
         Assert.Equal((scene, errors), (World.SceneName, TakeErrors().Length));
         Assert.Equal(file, DataFolder.Exists("SaveData") ? DataFolder.Read("SaveData") : null);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("")]
+    public void Continue_to_a_scene_that_does_not_exist_stays_in_the_menu_and_remembers_no_such_place(string name)
+    {
+        JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = name });
+        OpenMenu();
+
+        Click("Continue");
+
+        Assert.Contains($"\"{name}\"", Assert.Single(TakeErrors()));
+        Assert.Equal("MainMenu", World.SceneName);
+        Assert.False(Preferences.Has("Current Scene"));
     }
 
     [Theory]
