@@ -17,6 +17,9 @@ public static class Hideout
     /// <summary>How much of the wall's own colour the room keeps inside; the roof's shade darkens it further.</summary>
     const float InsideShade = 0.6f;
 
+    /// <summary>Times a filament's light: a lantern's worth, which barely reaches the doorway.</summary>
+    const float LampStrength = 1.6f;
+
     static readonly Opening Doorway = new(X: -1.55f, -Facades.Footing, Width: 1.6f, Height: 2.7f);
 
     static readonly Vector3[] Spots = [new(0.4f, 0, -1.4f), new(1.8f, 0, -1.4f), new(1.1f, 0, -0.6f)];
@@ -54,11 +57,13 @@ public static class Hideout
                 new(Thickness, Tall, Depth - Thickness),
                 wall
             );
-        // Dim plaster, not black: a raider in the doorway must stand out against the room behind him.
+        // Lamplit plaster, not black: a raider in the doorway must stand out against the room behind him.
         Paint inside = wall.Shaded(InsideShade);
         piece.SolidBlock(new(-0.5f, -Facades.Footing, -0.85f), new(Thickness, Tall, 2.6f), inside);
         piece.Mesh.Block(new(0, 0, Depth / 2 - Thickness / 2), new(Width - 0.4f, Height, 0.06f), inside);
         piece.Mesh.Block(new(Thickness - Width / 2, 0, 0.15f), new(0.06f, Height, Depth - 0.6f), inside);
+        // A lamp at the back of the room, behind the doorway, lights what a raider coming out stands against.
+        piece.Shine(new(Doorway.X, 2.2f, Depth / 2 - 0.7f), Lights.Warm * LampStrength, range: 3.4f);
     }
 
     static void DrawFront(MeshBuilder mesh)
