@@ -19,7 +19,17 @@ sealed class Witness
     /// <summary>Metres up the spine, as the bot's eyes use them: the chest and the head.</summary>
     static readonly float[] Marks = [0.25f, 0.58f];
 
-    /// <summary>Breakable props hide a raider from a person, though the raiders' own eyes leave them out.</summary>
+    /// <summary>
+    /// Metres from the eye within which whatever hides the shooter is the player's own cover. The eye is a point in
+    /// the middle of a body 0.7 m wide whose crown is above it, so a shoulder or the top of the head can show past
+    /// the edge of a wall that the eye is just behind, and draw fire from a raider whom the eye cannot see.
+    /// </summary>
+    const float Reach = 1.2f;
+
+    /// <summary>
+    /// What hides a raider from a person. The raiders' eyes leave breakable props out, but their shots stop at them as
+    /// at walls, so no hit comes through a prop.
+    /// </summary>
     static readonly LayerSet Hides = Layer.BlocksSight.With(Layer.Breakables).With(Layer.Vehicles);
 
     readonly HashSet<DamageIndicator> counted = [];
@@ -59,7 +69,10 @@ sealed class Witness
 
     static KeyValuePair<string, JsonNode?> Counted(string kind, int count) => new(kind, count);
 
-    /// <summary>"seen", "hidden" (on the screen behind something), "aside", "behind" or "gunship".</summary>
+    /// <summary>
+    /// "seen", "own cover" (on the screen, but hidden by the cover the player is at), "hidden" (on the screen behind
+    /// something farther off), "aside", "behind" or "gunship".
+    /// </summary>
     static string Judge(Transform eye, Transform shooter, out string detail)
     {
         ViewCamera camera = eye.Owner.Require<ViewCamera>();
@@ -70,20 +83,29 @@ sealed class Witness
         detail = Invariant($"{toShooter.Length():F0} m away, {bearing:F0} degrees off the view");
         if (shooter.Owner.Get<Helicopter>() is not null)
             return "gunship";
-        Transform spine = shooter.Owner.Require<NPC_Cover_Distance_Shooter>().Spine;
         bool isOnScreen = false;
-        foreach (float mark in Marks)
+        bool isHiddenNearby = true;
+        foreach (Vector3 point in Showing(shooter.Owner.Require<NPC_Cover_Distance_Shooter>()))
         {
-            Vector3 point = spine.Position + spine.Up * mark;
             if (!IsOnScreen(camera, point))
                 continue;
             isOnScreen = true;
-            if (Casts.IsClear(eye.Position, point, Hides))
+            Vector3 line = point - eye.Position;
+            if (!Casts.Ray(eye.Position, line, line.Length(), Hides, out CastHit cover))
                 return "seen";
+            isHiddenNearby &= Vector3.Distance(cover.Point, eye.Position) < Reach;
         }
-        return isOnScreen ? "hidden"
-            : bearing > Behind ? "behind"
-            : "aside";
+        return !isOnScreen ? (bearing > Behind ? "behind" : "aside")
+            : isHiddenNearby ? "own cover"
+            : "hidden";
+    }
+
+    /// <summary>What a person would make out of a raider: his chest, his head, and his gun with its flash.</summary>
+    static IEnumerable<Vector3> Showing(NPC_Cover_Distance_Shooter raider)
+    {
+        foreach (float mark in Marks)
+            yield return raider.Spine.Position + raider.Spine.Up * mark;
+        yield return raider.Aim.Position;
     }
 
     static bool IsOnScreen(ViewCamera camera, Vector3 point) =>
