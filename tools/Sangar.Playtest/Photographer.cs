@@ -4,9 +4,10 @@ using static System.FormattableString;
 namespace Sangar.Playtest;
 
 /// <summary>
-/// Runs a stage's frames in a window, and saves a picture every few seconds. It draws only those frames.
+/// Runs a stage's frames in a window, and saves a picture every few seconds and just after the first hit on the player
+/// in each beat. It draws only those frames.
 /// </summary>
-sealed class Photographer(Stage stage, string folder) : IDisposable
+sealed class Photographer(Stage stage, string folder, Witness witness) : IDisposable
 {
     const int FramesApart = 150;
 
@@ -15,14 +16,17 @@ sealed class Photographer(Stage stage, string folder) : IDisposable
 
     public void RunFrame()
     {
-        if (Clock.FrameCount % FramesApart != FramesApart - 1)
+        // The arrow of a hit is placed in the frame after it, so that frame is the one to show.
+        string? firstHit = witness.TakeFirstHit();
+        if (firstHit is null && Clock.FrameCount % FramesApart != FramesApart - 1)
         {
             stage.RunFrame();
             return;
         }
         window.Poll();
         stage.RunFrame(window.Draw);
-        window.SavePicture(Path.Combine(album.FullName, Invariant($"{Clock.RealNow:0000.0}-{World.SceneName}.png")));
+        string name = firstHit is null ? World.SceneName : $"{firstHit.Replace(": ", " - ")} - first hit";
+        window.SavePicture(Path.Combine(album.FullName, Invariant($"{Clock.RealNow:0000.0}-{name}.png")));
         window.Show();
     }
 

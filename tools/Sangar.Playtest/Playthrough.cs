@@ -18,6 +18,7 @@ public sealed class Playthrough : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("sangar-playtest-").FullName;
     readonly Referee referee = new();
     readonly Ledger ledger = new();
+    readonly Witness witness = new();
     readonly HashSet<string> reached = [];
 
     /// <summary>The levels whose last beat was reached and whose ending led on to what follows them, in order.</summary>
@@ -44,6 +45,9 @@ public sealed class Playthrough : IDisposable
 
     public Stage Stage { get; private set; }
 
+    /// <summary>What the player had to go on at each hit.</summary>
+    internal Witness Witness => witness;
+
     /// <summary>Where each beat, death and error is told as it happens.</summary>
     public TextWriter Diary { get; init; } = TextWriter.Null;
 
@@ -62,6 +66,7 @@ public sealed class Playthrough : IDisposable
             frames++;
             referee.Watch(Tell);
             ledger.Note(referee.Beat, referee.IsDead);
+            witness.Watch(referee.Beat, Tell);
             NoteProgress();
             if (options.ReloadsCheckpoints)
                 ReloadAfterEachSave();
@@ -85,6 +90,7 @@ public sealed class Playthrough : IDisposable
             ["least_rounds"] = referee.LeastRounds,
             ["reloads"] = reloads,
             ["beats"] = ledger.Report(),
+            ["hits"] = witness.Report(),
         };
 
     /// <summary>Opens every scene, so ask this last.</summary>

@@ -22,7 +22,9 @@ catch (StartupException problem)
 static int Play(PlaytestOptions options)
 {
     using var playthrough = new Playthrough(options) { Diary = Console.Out };
-    using Photographer? photographer = options.ShotsFolder is { } folder ? new(playthrough.Stage, folder) : null;
+    using Photographer? photographer = options.ShotsFolder is { } folder
+        ? new(playthrough.Stage, folder, playthrough.Witness)
+        : null;
     playthrough.Play(photographer is null ? stage => stage.RunFrame() : _ => photographer.RunFrame());
 
     JsonObject report = playthrough.Report();

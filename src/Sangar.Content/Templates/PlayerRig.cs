@@ -153,7 +153,8 @@ public sealed class PlayerRig
                 Health = 100,
                 HealthRefillValue = 22,
                 WaitAfterRefillHealth = 3.5f,
-                FadeSpeed = 0.7f,
+                // About two seconds: long enough to be read after the flinch, and while turning to look.
+                FadeSpeed = 0.5f,
             }
         );
     }

@@ -35,4 +35,5 @@ struct FrameConstants(Viewpoint view, Atmosphere air, SunShadows shadows)
     public float CloudCover = air.CloudCover;
     public float CloudDrift = (float)(Clock.Now * Wind % 1);
     public float FineReach = view.FineReach;
+    public float Afterglow = air.Afterglow;
 }

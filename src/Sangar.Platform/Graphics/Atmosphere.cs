@@ -17,6 +17,12 @@ public sealed class Atmosphere : Component
     public Vector3 Zenith = new(0.05f, 0.16f, 0.42f);
     public Vector3 SunGlow = new(1.9f, 1.15f, 0.48f);
 
+    /// <summary>
+    /// How far up the sky, on the sun's side, the warmth of the horizon climbs: 0 keeps it to the glow round the sun,
+    /// 1 takes it most of the way to the zenith, as after sunrise and before sunset.
+    /// </summary>
+    public float Afterglow;
+
     public Vector3 CloudLit = new(1.5f, 1.2f, 0.9f);
     public Vector3 CloudShade = new(0.62f, 0.55f, 0.58f);
 

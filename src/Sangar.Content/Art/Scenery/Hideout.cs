@@ -14,6 +14,12 @@ public static class Hideout
     const float Height = 3.2f;
     const float Thickness = 0.3f;
 
+    /// <summary>How much of the wall's own colour the room keeps inside; the roof's shade darkens it further.</summary>
+    const float InsideShade = 0.6f;
+
+    /// <summary>Times a filament's light: a lantern's worth, which barely reaches the doorway.</summary>
+    const float LampStrength = 1.6f;
+
     static readonly Opening Doorway = new(X: -1.55f, -Facades.Footing, Width: 1.6f, Height: 2.7f);
 
     static readonly Vector3[] Spots = [new(0.4f, 0, -1.4f), new(1.8f, 0, -1.4f), new(1.1f, 0, -0.6f)];
@@ -51,9 +57,13 @@ public static class Hideout
                 new(Thickness, Tall, Depth - Thickness),
                 wall
             );
-        piece.SolidBlock(new(-0.5f, -Facades.Footing, -0.85f), new(Thickness, Tall, 2.6f), Palette.Gloom);
-        piece.Mesh.Block(new(0, 0, Depth / 2 - Thickness / 2), new(Width - 0.4f, Height, 0.06f), Palette.Gloom);
-        piece.Mesh.Block(new(Thickness - Width / 2, 0, 0.15f), new(0.06f, Height, Depth - 0.6f), Palette.Gloom);
+        // Lamplit plaster, not black: a raider in the doorway must stand out against the room behind him.
+        Paint inside = wall.Shaded(InsideShade);
+        piece.SolidBlock(new(-0.5f, -Facades.Footing, -0.85f), new(Thickness, Tall, 2.6f), inside);
+        piece.Mesh.Block(new(0, 0, Depth / 2 - Thickness / 2), new(Width - 0.4f, Height, 0.06f), inside);
+        piece.Mesh.Block(new(Thickness - Width / 2, 0, 0.15f), new(0.06f, Height, Depth - 0.6f), inside);
+        // A lamp at the back of the room, behind the doorway, lights what a raider coming out stands against.
+        piece.Shine(new(Doorway.X, 2.2f, Depth / 2 - 0.7f), Lights.Warm * LampStrength, range: 3.4f);
     }
 
     static void DrawFront(MeshBuilder mesh)
@@ -62,8 +72,9 @@ public static class Hideout
         {
             mesh.Box(new(Doorway.X, Doorway.Top + 0.08f, 0), new(Doorway.Width + 0.5f, 0.18f, 0.16f), Palette.Timber);
             mesh.Box(new(1.1f, 2.85f, -0.03f), new(1.5f, 0.07f, 0.07f), Palette.Timber);
+            // Pale, for this hangs where the raiders come out, and their red and dark cloth must show against it.
             mesh.Face(
-                Palette.Madder,
+                Palette.Linen,
                 new(0.5f, 1.5f, -0.04f),
                 new(0.5f, 2.85f, -0.04f),
                 new(1.7f, 2.85f, -0.04f),

@@ -59,12 +59,15 @@ public sealed record VehicleStyle
             Mass = 1800,
         };
 
-    /// <summary>The relief convoy's. Its panels end behind the cab; the rest is chassis and load.</summary>
+    /// <summary>
+    /// The relief convoy's. Its panels end behind the cab; the rest is chassis and load. Relief white, since the
+    /// city's raiders fight in front of it and an orange cab swallowed their red.
+    /// </summary>
     public static VehicleStyle Lorry { get; } =
         new()
         {
             Name = "Lorry",
-            Paint = Paint.Hex(0xd8682c),
+            Paint = Paint.Hex(0xdcdcd2),
             HalfWidth = 1.1f,
             Nose = 3.3f,
             Tail = -3.3f,

@@ -141,7 +141,8 @@ public sealed class DesertLevel : Scene
         approach.Talk(Line.OfPlayer(HowToShoot));
         approach.EndsAt(entrance, width: 12, depth: 5);
 
-        var exit = Gate.Swinging(village.CourtyardExit, Village.ArchWidth, height: 4, Palette.Madder);
+        // Not red: the raiders fight in front of it.
+        var exit = Gate.Swinging(village.CourtyardExit, Village.ArchWidth, height: 4, Palette.Olive);
         Beat beat = mission.Next("The courtyard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheCourtyard, site.At(0, 48));

@@ -52,21 +52,23 @@ static class Dunes
 
     public static Site Lay()
     {
-        // Near sundown: a low sun in the west, warm light and long shadows under a sky that still holds its blue.
+        // Near sunset: a sun low in the north-west, ahead and a little to the left along the road, which warms the sky on its
+        // side and casts long shadows, while the sky behind the player dims to lilac.
         new SceneObject("Sky").Add(
             new Atmosphere
             {
-                TowardsSun = Vector3.Normalize(new(-0.9f, 0.2f, -0.16f)),
-                Sunlight = new(1.75f, 1.0f, 0.5f),
-                SkyLight = new(0.24f, 0.27f, 0.42f),
+                TowardsSun = Vector3.Normalize(new(-0.47f, 0.13f, 0.87f)),
+                Sunlight = new(1.8f, 0.98f, 0.46f),
+                SkyLight = new(0.26f, 0.26f, 0.4f),
                 GroundLight = new(0.52f, 0.3f, 0.17f),
-                Horizon = new(1.2f, 0.62f, 0.32f),
-                LowSky = new(0.44f, 0.42f, 0.5f),
-                Zenith = new(0.07f, 0.13f, 0.36f),
-                SunGlow = new(2.1f, 1.05f, 0.38f),
-                CloudLit = new(1.65f, 0.95f, 0.62f),
-                CloudShade = new(0.55f, 0.42f, 0.5f),
-                Haze = new(0.78f, 0.54f, 0.42f),
+                Horizon = new(1.1f, 0.5f, 0.22f),
+                LowSky = new(0.4f, 0.34f, 0.46f),
+                Zenith = new(0.09f, 0.12f, 0.32f),
+                SunGlow = new(2.2f, 1.0f, 0.34f),
+                Afterglow = 0.8f,
+                CloudLit = new(1.75f, 0.88f, 0.52f),
+                CloudShade = new(0.52f, 0.38f, 0.48f),
+                Haze = new(0.82f, 0.52f, 0.4f),
                 Playground = Playground,
             }
         );

@@ -186,21 +186,23 @@ static class Slopes
                 site.Put(Timberwork.SnowPole, site.Terrain.Under(point + Vector3.Cross(heading, Vectors.Up) * 2.6f));
     }
 
+    /// <summary>Just after sunrise: a sun low in the north-east, up the pass and to the right, and a pink sky round it.</summary>
     static Atmosphere Dawn() =>
         new()
         {
-            TowardsSun = Vector3.Normalize(new(0.93f, 0.27f, -0.2f)),
-            Sunlight = new(2.4f, 1.3f, 0.55f),
-            SkyLight = new(0.12f, 0.2f, 0.38f),
-            GroundLight = new(0.27f, 0.28f, 0.39f),
-            Horizon = new(1.05f, 0.52f, 0.38f),
-            LowSky = new(0.24f, 0.27f, 0.48f),
-            Zenith = new(0.04f, 0.1f, 0.3f),
-            SunGlow = new(1.7f, 0.72f, 0.24f),
-            CloudLit = new(1.5f, 0.72f, 0.5f),
+            TowardsSun = Vector3.Normalize(new(0.6f, 0.12f, 0.79f)),
+            Sunlight = new(2.2f, 1.12f, 0.6f),
+            SkyLight = new(0.13f, 0.19f, 0.38f),
+            GroundLight = new(0.27f, 0.26f, 0.38f),
+            Horizon = new(1.2f, 0.56f, 0.4f),
+            LowSky = new(0.3f, 0.3f, 0.5f),
+            Zenith = new(0.05f, 0.09f, 0.28f),
+            SunGlow = new(1.9f, 0.78f, 0.3f),
+            Afterglow = 0.7f,
+            CloudLit = new(1.6f, 0.7f, 0.56f),
             CloudShade = new(0.36f, 0.3f, 0.48f),
             CloudCover = 0.42f,
-            Haze = new(0.4f, 0.38f, 0.56f),
+            Haze = new(0.5f, 0.42f, 0.56f),
             HazeDensity = 0.0017f,
             HazeLimit = 0.55f,
             Playground = Playground,

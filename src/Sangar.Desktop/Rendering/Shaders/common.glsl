@@ -26,6 +26,7 @@ layout(std140) uniform Frame {
     float cloudCover;
     float cloudDrift;
     float fineReach;
+    float afterglow;
 };
 
 // Close to a power of 2.2, at a fraction of the cost.

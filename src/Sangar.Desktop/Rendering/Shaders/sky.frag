@@ -4,12 +4,21 @@ uniform sampler2D clouds; // thickness, and how it slopes along x and z
 
 out vec4 pixel;
 
-vec3 clearSky(float height, float sunward) {
-    vec3 light = mix(horizon.rgb, lowSky.rgb, smoothstep(-0.02, 0.24, height));
-    light = mix(light, zenith.rgb, smoothstep(0.12, 0.62, height));
+// How near the sun a ray's bearing is, 0 to 1 over the half of the sky on the sun's side; 0 for a sun overhead.
+float sunside(vec3 ray) {
+    vec2 sun = towardsSun.xz;
+    float across = length(ray.xz) * length(sun);
+    return across < 1e-5 ? 0.0 : max(dot(ray.xz, sun) / across, 0.0);
+}
+
+vec3 clearSky(float height, float sunward, float side) {
+    // On the sun's side the afterglow lifts the horizon's colour up the sky, as far as the zenith band begins.
+    float climb = afterglow * side * side;
+    vec3 light = mix(horizon.rgb, lowSky.rgb, smoothstep(-0.02, 0.24 + climb * 0.5, height));
+    light = mix(light, zenith.rgb, smoothstep(0.12 + climb * 0.25, 0.62 + climb * 0.3, height));
     float wide = sunward * sunward * sunward * sunward;
     float tight = wide * wide * wide * wide;
-    light = mix(light, sunGlow.rgb, tight * tight * 0.55 + tight * 0.3 + wide * 0.07);
+    light = mix(light, sunGlow.rgb, tight * tight * 0.55 + tight * 0.3 + wide * (0.07 + afterglow * 0.2));
     return light + sunGlow.rgb * 6.0 * smoothstep(0.9991, 0.9996, sunward);
 }
 
@@ -18,7 +27,7 @@ void main() {
     vec3 ray = normalize(viewForward.xyz + viewRight.xyz * across.x + viewUp.xyz * across.y);
     float height = max(ray.y, 0.0);
     float sunward = max(dot(ray, towardsSun.xyz), 0.0);
-    vec3 light = clearSky(height, sunward);
+    vec3 light = clearSky(height, sunward, sunside(ray));
 
     vec3 cloud = textureLod(clouds, ray.xz / (height + 0.16) * vec2(0.085, 0.12) + vec2(0.31 + cloudDrift, 0.12), 0.0).rgb;
     float edge = 0.76 - 0.5 * cloudCover;
