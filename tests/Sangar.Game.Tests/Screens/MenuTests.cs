@@ -49,7 +49,7 @@ public sealed class MenuTests : ScreenTest
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
-    public void Continue_to_a_scene_that_does_not_exist_is_dim_stays_in_the_menu_and_remembers_no_such_place(string name)
+    public void Continue_to_a_scene_that_does_not_exist_is_dim_and_remembers_no_such_place(string name)
     {
         JsonSaveSystem.SaveData("SaveData", new SaveData { CurrentScene = name });
         OpenMenu();
