@@ -101,7 +101,7 @@ public sealed class Playthrough : IDisposable
         new(SangarGame.Setup(folder) with { Seed = options.Seed + reloads * 1000, UsesTouch = options.UsesTouch });
 
     Bot NewBot(int seed, bool continues = false) =>
-        new(seed, options.IsLikeAPerson ? Manner.Person : Manner.Keen) { Continues = continues };
+        new(seed, options.Manner) { Continues = continues };
 
     void NoteProgress()
     {
