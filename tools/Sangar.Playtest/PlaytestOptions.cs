@@ -1,8 +1,8 @@
 using System.Globalization;
 using Sangar.Desktop.Hosting;
 using Sangar.Game.Shell;
-using Sangar.Playtest.Playing;
 using Sangar.Playtest.Mischief;
+using Sangar.Playtest.Playing;
 using Sangar.Playtest.Tallying;
 
 namespace Sangar.Playtest;

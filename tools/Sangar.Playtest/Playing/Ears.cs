@@ -14,6 +14,12 @@ sealed class Ears
     /// <summary>Seconds after a shot within which an arrow that comes up is taken to point at that shot.</summary>
     const float ArrowFollowsShot = 0.5f;
 
+    /// <summary>Metres within which gunfire seems to be a fight that it is in, not one far off that it may leave be.</summary>
+    const float NearFight = 60;
+
+    /// <summary>Metres about a guessed place within which it takes the ground that one could stand on there.</summary>
+    const float GroundReach = 4;
+
     /// <summary>Metres above the feet that a raider heard is taken to fire from.</summary>
     const float ShoulderHeight = 1.3f;
 
@@ -29,10 +35,10 @@ sealed class Ears
         Stage.Current.SoundFired += Hear;
     }
 
-    /// <summary>Where the last shot heard seems to have come from, and when it was heard.</summary>
+    /// <summary>Where the last shot heard near at hand seems to have come from, and when it was heard.</summary>
     public Sighting? Shot { get; private set; }
 
-    /// <summary>The way, flat, of the last shot heard or the last damage arrow read, and when.</summary>
+    /// <summary>The way, flat, of the last shot heard near at hand or the last damage arrow read, and when.</summary>
     public (Vector3 Way, double At)? Bearing { get; private set; }
 
     Transform Eye => player.Camera.Camera.Transform;
@@ -75,18 +81,20 @@ sealed class Ears
             * MathF.Exp(luck.Jitter() * manner.HeardDistanceError);
         float side = Math.Clamp(heard.Side, -1, 1);
         Vector3 way = Towards(MathF.Asin(side) * Scalar.DegreesPerRadian + luck.Jitter() * manner.HeardSideError);
-        (Shot, Bearing) = (Guess(way, heardMetres, Clock.Now), (way, Clock.Now));
+        if (heardMetres < NearFight)
+            (Shot, Bearing) = (Guess(way, heardMetres, Clock.Now), (way, Clock.Now));
     }
 
     static bool IsRaidersShot(Speaker speaker, SoundClip clip) =>
         speaker.Owner.Tag == Tags.Raider && speaker.Owner.Get<NPC_Cover_Distance_Shooter>()?.ShootClip == clip;
 
-    Vector3 Towards(float degreesRight) =>
-        Rotations.Euler(yaw: Eye.Forward.Yaw() + degreesRight).Turn(Vectors.Forward);
+    Vector3 Towards(float degreesRight) => Rotations.Euler(yaw: Eye.Forward.Yaw() + degreesRight).Turn(Vectors.Forward);
 
     Sighting Guess(Vector3 way, float metres, double at)
     {
         Vector3 place = player.Transform.Position + way * metres;
+        if (Walkways.TryFindNearest(place, radius: GroundReach, Walkways.AllAreas, out Vector3 ground))
+            place = ground;
         return new(place, place + Vectors.Up * ShoulderHeight, at);
     }
 }

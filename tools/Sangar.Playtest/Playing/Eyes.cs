@@ -11,6 +11,7 @@ sealed class Eyes
     /// <summary>The cosine of half the angle that it takes in, when it does not go by the screen.</summary>
     const float FieldOfView = 0.7f;
     const float CrouchedCrown = 1.2f;
+    const float StandingEye = 1.6f;
 
     /// <summary>Metres within which a shot is heard clearly enough to tell where it came from.</summary>
     const float Hearing = 60;
@@ -35,7 +36,7 @@ sealed class Eyes
     /// quickest. In the shade the sky lights him, and the eye, used to the shade, takes a share of the sun as well.
     /// </summary>
     static readonly float AfternoonLight = Brightness(new Atmosphere().Sunlight + new Atmosphere().SkyLight);
-    const float ShadeShare = 0.3f;
+    const float ShadeShare = 0.5f;
 
     readonly KTV_FPS_Input player;
     readonly Manner manner;
@@ -44,11 +45,12 @@ sealed class Eyes
     readonly LayerSet sightLayers;
     readonly Dictionary<TargetFinderMember, Sighting> recalled = [];
     readonly List<TargetFinderMember> forgotten = [];
+    readonly Dictionary<TargetFinderMember, Glimpse> glimpses = [];
     TargetFinderMember? noticed;
     TargetFinderMember? lastShotAt;
+    TargetFinderMember? makingOut;
+    double lastShowed = double.MinValue;
     double readyAt;
-    float reaction;
-    float madeOut;
 
     public Eyes(KTV_FPS_Input player, Manner manner, Random luck)
     {
@@ -83,7 +85,10 @@ sealed class Eyes
             if (!member.Exists() || member.IsDead)
                 forgotten.Add(member);
         foreach (TargetFinderMember member in forgotten)
+        {
             recalled.Remove(member);
+            glimpses.Remove(member);
+        }
         forgotten.Clear();
     }
 
@@ -98,6 +103,16 @@ sealed class Eyes
             || !Casts.IsClear(helicopter.Transform.Position, crown, Layer.BlocksSight);
     }
 
+    /// <summary>Whether someone who stands up at the spot can see where one whom it knows of shoots from.</summary>
+    public bool CanPeekFrom(Vector3 spot)
+    {
+        Vector3 eye = spot + Vectors.Up * StandingEye;
+        foreach (Vector3 sight in Threats())
+            if (Casts.IsClear(eye, sight, sightLayers))
+                return true;
+        return false;
+    }
+
     /// <summary>Whether it knows of anyone who has shot or been seen in the last few seconds.</summary>
     public bool IsUnderThreat => Threats().Any();
 
@@ -106,7 +121,10 @@ sealed class Eyes
     {
         if (!noticed.Exists() || !Shows(noticed))
             Notice(Nearest());
-        if (noticed is null || !IsMadeOut())
+        if (noticed is null)
+            return null;
+        lastShowed = Clock.Now;
+        if (!IsMadeOut())
             return null;
         (LastSeen, lastShotAt) = (Clock.Now, noticed);
         return noticed;
@@ -137,24 +155,31 @@ sealed class Eyes
     }
 
     /// <summary>
-    /// Starts the reaction to a raider who has come into sight. Without the fix for one who ducks, nobody in sight
-    /// starts it too, so that one who shows again costs a whole reaction.
+    /// Starts the reaction to a raider who has come into sight, unless he was in sight a moment ago. Without a person's
+    /// attention to one who ducks, nobody in sight starts it too, so that one who shows again costs a whole reaction.
     /// </summary>
     void Notice(TargetFinderMember? raider)
     {
         noticed = raider;
-        if (manner.Has(Trait.Repeek) && raider is null)
+        if (manner.Has(Trait.Repeek) && (raider is null || IsInMind(raider)))
             return;
         if (noticed == lastShotAt && Clock.Now <= LastSeen + Attention)
             return;
-        if (manner.Has(Trait.Spotting))
-            (reaction, madeOut) = (luck.Between((manner.FastestReaction, manner.SlowestReaction)), 0);
-        else
+        makingOut = raider;
+        if (!manner.Has(Trait.Spotting))
             readyAt =
                 Clock.Now
                 + manner.FastestReaction
                 + luck.NextDouble() * (manner.SlowestReaction - manner.FastestReaction);
+        else if (raider is not null)
+            glimpses[raider] = new(luck.Between((manner.FastestReaction, manner.SlowestReaction)), 0, Clock.Now);
     }
+
+    /// <summary>Whether it was making the raider out, or had made him out, a moment ago.</summary>
+    bool IsInMind(TargetFinderMember raider) =>
+        manner.Has(Trait.Spotting)
+            ? glimpses.TryGetValue(raider, out Glimpse glimpse) && Clock.Now <= glimpse.LastShown + Attention
+            : raider == makingOut && Clock.Now <= lastShowed + Attention;
 
     /// <summary>
     /// Whether it has made out the raider that it noticed. A person makes out one who shows much of himself, near and
@@ -164,9 +189,16 @@ sealed class Eyes
     {
         if (!manner.Has(Trait.Spotting))
             return Clock.Now >= readyAt;
-        float seconds = reaction + manner.SpottingPixelSeconds / MathF.Max(PixelsShown(noticed!), 1) * Darkness(noticed!);
-        madeOut += Clock.Delta / seconds;
-        return madeOut >= 1;
+        if (!glimpses.TryGetValue(noticed!, out Glimpse glimpse))
+            return true;
+        float seconds =
+            glimpse.Reaction + manner.SpottingPixelSeconds / MathF.Max(PixelsShown(noticed!), 1) * Darkness(noticed!);
+        glimpses[noticed!] = glimpse = glimpse with
+        {
+            MadeOut = glimpse.MadeOut + Clock.Delta / seconds,
+            LastShown = Clock.Now,
+        };
+        return glimpse.MadeOut >= 1;
     }
 
     /// <summary>How many pixels tall the part of him that can be seen is.</summary>
@@ -180,7 +212,8 @@ sealed class Eyes
             clear += IsClear(raider.Transform.Position + Vectors.Up * height) ? 1 : 0;
         ViewCamera camera = player.Camera.Camera;
         float metres = MathF.Max(Vector3.Distance(raider.Transform.Position, Eye.Position), 1);
-        float pixelsPerMetre = Display.Size.Y / 2 / (MathF.Tan(camera.FieldOfView / 2 * Scalar.RadiansPerDegree) * metres);
+        float pixelsPerMetre =
+            Display.Size.Y / 2 / (MathF.Tan(camera.FieldOfView / 2 * Scalar.RadiansPerDegree) * metres);
         return Stature * pixelsPerMetre * clear / (Marks.Length + LowerMarks.Length);
     }
 
@@ -202,7 +235,9 @@ sealed class Eyes
     IEnumerable<Sighting> Known()
     {
         if (!manner.IsAllKnowing)
-            return manner.Has(Trait.Hearing) && ears?.Shot is { } shot ? recalled.Values.Append(shot) : recalled.Values;
+            return manner.Has(Trait.Hearing) && ears?.Shot is { } shot && Clock.Now - shot.At <= manner.MemorySeconds
+                ? recalled.Values.Append(shot)
+                : recalled.Values;
         return World
             .AllTagged(Tags.Raider)
             .Select(raider => raider.Require<TargetFinderMember>())
@@ -262,4 +297,7 @@ sealed class Eyes
         }
         return false;
     }
+
+    /// <summary>How far it has made out a raider, as a share, the reaction that it began with, and when he last showed.</summary>
+    readonly record struct Glimpse(float Reaction, float MadeOut, double LastShown);
 }

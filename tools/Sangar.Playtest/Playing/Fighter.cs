@@ -24,8 +24,18 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
     const float UselessCoverSeconds = 6;
     const float OutOfCoverSeconds = 5;
 
+    /// <summary>Metres about cover that was of no use within which it seeks none again.</summary>
+    const float AbandonedReach = 3;
+
+    /// <summary>
+    /// Seconds that it fights from one cover before, with the raiders still farther than the metres of a close
+    /// fight, it moves up to cover nearer them, if there is any: a duel across a courtyard wastes rounds on both sides.
+    /// </summary>
+    const float HoldSeconds = 15;
+    const float CloseRange = 18;
+
     /// <summary>Seconds after the last raider seen or heard for which the fight is taken to go on.</summary>
-    const float FightMemory = 20;
+    const float FightMemory = 8;
 
     readonly Eyes eyes = new(player, manner, luck);
     readonly Legs legs = new(player, luck);
@@ -36,6 +46,9 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
     Vector3? refuge;
     double refugeChosenAt;
     double leftCoverAt = double.MinValue;
+    Vector3 abandoned = new(float.PositiveInfinity);
+    Vector3 coverAt = new(float.PositiveInfinity);
+    double coverTakenAt;
     bool isRecovering;
     bool isPeeking;
     double peekSwitchesAt;
@@ -79,10 +92,20 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
         else if ((refuge is not null || health < Hurt || wantsCover) && Clock.Now > refugeChosenAt + 1)
         {
             refugeChosenAt = Clock.Now;
-            if (refuge is not { } spot || !eyes.IsSheltered(spot))
-                refuge = legs.FindNear(eyes.IsSheltered);
+            Func<Vector3, bool> suits = isRecovering || !wantsCover ? eyes.IsSheltered : IsPeekingSpot;
+            if (refuge is not { } spot || !suits(spot))
+                refuge = legs.FindNear(suits);
         }
     }
+
+    /// <summary>Cover to fight from: it hides someone who crouches, but not the raiders from someone who stands.</summary>
+    bool IsPeekingSpot(Vector3 spot) =>
+        Vector3.Distance(spot, abandoned) > AbandonedReach && eyes.IsSheltered(spot) && eyes.CanPeekFrom(spot);
+
+    /// <summary>Cover to fight from that is some way nearer the raider than where it is.</summary>
+    bool IsNearerSpot(Vector3 spot, Sighting lead) =>
+        Vector3.Distance(spot, lead.Place) < Vector3.Distance(player.Transform.Position, lead.Place) - AbandonedReach
+        && IsPeekingSpot(spot);
 
     void Hide(Vector3 spot, TargetFinderMember? foe, ref Intent intent)
     {
@@ -97,15 +120,26 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
     /// <summary>Stands up from cover to look and fire for a while, then ducks for a while, and leaves cover that shows it nobody.</summary>
     void PeekAndDuck(TargetFinderMember? foe, ref Intent intent)
     {
+        if (Vector3.Distance(coverAt, player.Transform.Position) > AbandonedReach)
+            (coverAt, coverTakenAt) = (player.Transform.Position, Clock.Now);
         if (Clock.Now >= peekSwitchesAt)
             (isPeeking, peekSwitchesAt) = (!isPeeking, Clock.Now + luck.Between(isPeeking ? manner.Duck : manner.Peek));
         intent.Crouches = !isPeeking;
         if (foe is not null)
             gunner.Engage(foe, eyes.AimPoint, ref intent);
-        else if (eyes.Lead() is { } lead)
-            gunner.Watch(lead.Sight, ref intent);
-        if (foe is null && Clock.Now > eyes.LastSeen + UselessCoverSeconds && Clock.Now > refugeChosenAt + 1)
-            (refuge, leftCoverAt) = (null, Clock.Now);
+        else if (eyes.Lead() is { } lost)
+            gunner.Watch(lost.Sight, ref intent);
+        if (foe is null && Clock.Now > eyes.LastSeen + UselessCoverSeconds && refuge is { } spot)
+            (refuge, leftCoverAt, abandoned) = (null, Clock.Now, spot);
+        else if (
+            Clock.Now > coverTakenAt + HoldSeconds
+            && eyes.Lead() is { } lead
+            && Vector3.Distance(lead.Place, player.Transform.Position) > CloseRange
+        )
+        {
+            coverTakenAt = Clock.Now;
+            refuge = legs.FindNear(spot => IsNearerSpot(spot, lead)) ?? refuge;
+        }
     }
 
     void Travel(ref Intent intent)
@@ -137,7 +171,7 @@ sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
         }
     }
 
-    /// <summary>Whether one who searches has reason to: a raider was seen or heard not long ago.</summary>
+    /// <summary>Whether one who searches has reason to: a raider was seen, or heard near, a moment ago.</summary>
     bool IsFighting =>
         manner.Has(Trait.Search)
         && Math.Max(eyes.LastSeen, eyes.Bearing?.At ?? double.MinValue) > Clock.Now - FightMemory;

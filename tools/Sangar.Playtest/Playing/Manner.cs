@@ -123,10 +123,10 @@ public sealed record Manner
             HeardDistanceError = 0.4f,
 
             // A whole raider at 15 metres is about 70 pixels tall on a screen 720 high, and costs a tenth of a second
-            // more to make out; a head at 40 metres is 4 pixels, and costs about two and a half. At dusk, with the
-            // light a third of the afternoon's, he is three times as slow to make out.
+            // more to make out; a head at 40 metres is 4 pixels, and costs about two and a half. In the shade, or in
+            // the sun at dusk, with the light about half the afternoon's sun, he is up to twice as slow to make out.
             SpottingPixelSeconds = 10,
-            DarkestSlowing = 3,
+            DarkestSlowing = 2,
 
             // A sound ends, and a hand moves a quarter to a third of a second later; a person who must also decide to
             // run, and see that the way is open, takes twice that, more on some tries than others.
