@@ -6,7 +6,8 @@ using Sangar.Game.Player;
 namespace Sangar.Playtest.Playing;
 
 /// <summary>
-/// The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on.
+/// The bot's mind for one life in a level: it hides when hurt, shoots whom it sees, and otherwise goes on. One with a
+/// person's habits fights from cover, and looks for raiders that it has lost.
 /// </summary>
 sealed class Fighter(KTV_FPS_Input player, Manner manner, Random luck)
 {
