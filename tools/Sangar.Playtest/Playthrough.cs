@@ -106,8 +106,7 @@ public sealed class Playthrough : IDisposable
     Stage NewStage() =>
         new(SangarGame.Setup(folder) with { Seed = options.Seed + reloads * 1000, UsesTouch = options.UsesTouch });
 
-    Bot NewBot(int seed, bool continues = false) =>
-        new(seed, options.IsLikeAPerson ? Manner.Person : Manner.Keen) { Continues = continues };
+    Bot NewBot(int seed, bool continues = false) => new(seed, options.Manner) { Continues = continues };
 
     void NoteProgress()
     {

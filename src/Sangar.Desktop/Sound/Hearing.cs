@@ -1,7 +1,7 @@
 namespace Sangar.Desktop.Sound;
 
 /// <summary>How loud a speaker is to the camera, and from where it comes, in OpenAL's axes: -z is ahead.</summary>
-readonly record struct Hearing(float Gain, Vector3 Direction)
+public readonly record struct Hearing(float Gain, Vector3 Direction)
 {
     /// <summary>Metres within which a sound drifts to the middle, so that it does not leap from ear to ear in passing.</summary>
     const float HeadRadius = 1;
@@ -11,6 +11,9 @@ readonly record struct Hearing(float Gain, Vector3 Direction)
 
     /// <summary>Half the width of the stage a metre ahead. A little inside the loudspeakers, so no ear is ever left deaf.</summary>
     const float Width = 0.48f;
+
+    /// <summary>Where between the loudspeakers it is heard: -1 at the left one, 1 at the right.</summary>
+    public float Side => Direction.X / Width;
 
     public static Hearing Of(Speaker speaker, ViewCamera? ears)
     {

@@ -17,12 +17,19 @@ sealed class Gunner(KTV_FPS_Input player, Manner manner, Random luck)
     const float TremorMemory = 0.95f;
 
     const int FramesBetweenClicks = 18;
+
+    /// <summary>
+    /// Seconds without a mark after which the next one is fired at from the first moment, whatever the rhythm of the
+    /// bursts: a raider who shows is shot at once, not when a pause would have ended.
+    /// </summary>
+    const float RestartsBurstAfter = 0.1f;
     const float ShotgunReach = 11;
 
     Vector2 wander;
     float range = float.MaxValue;
     bool isHolding;
     double triggerSwitchesAt;
+    double engagedAt = double.MinValue;
 
     public bool HasRounds => !Weapon.UnArmed && Weapon.CurrentMagazine + Reserve > 0;
 
@@ -39,12 +46,15 @@ sealed class Gunner(KTV_FPS_Input player, Manner manner, Random luck)
             manner.Tremor + manner.TremorPerMetre * range + (intent.Walk == Vector2.Zero ? 0 : manner.TremorWalking);
         wander =
             wander * TremorMemory
-            + new Vector2(Jitter(), Jitter()) * tremor * MathF.Sqrt(1 - TremorMemory * TremorMemory);
+            + new Vector2(luck.Jitter(), luck.Jitter()) * tremor * MathF.Sqrt(1 - TremorMemory * TremorMemory);
         Vector2 turn = TurnTo(mark) + wander;
         intent.Turn = Eased(turn);
         intent.Aims = range > 7 && !player.IsReloading && !intent.Runs;
 
         bool isOnMark = turn.Length() < 0.8f + 20 / MathF.Max(range, 1);
+        if (manner.Has(Trait.Repeek) && Clock.Now > engagedAt + RestartsBurstAfter)
+            (isHolding, triggerSwitchesAt) = (true, Clock.Now + luck.Between(manner.Burst));
+        engagedAt = Clock.Now;
         bool isDue = Weapon.ClickShoot ? Clock.FrameCount % FramesBetweenClicks == 0 : IsInBurst();
         intent.Fires = isOnMark && isDue;
     }
@@ -91,12 +101,8 @@ sealed class Gunner(KTV_FPS_Input player, Manner manner, Random luck)
         if (Clock.Now >= triggerSwitchesAt)
         {
             isHolding = !isHolding;
-            (float shortest, float longest) = isHolding ? manner.Burst : manner.Pause;
-            triggerSwitchesAt = Clock.Now + shortest + luck.NextSingle() * (longest - shortest);
+            triggerSwitchesAt = Clock.Now + luck.Between(isHolding ? manner.Burst : manner.Pause);
         }
         return isHolding;
     }
-
-    /// <summary>Roughly normal, with a standard deviation of 1.</summary>
-    float Jitter() => (luck.NextSingle() + luck.NextSingle() + luck.NextSingle() - 1.5f) * 2;
 }

@@ -7,7 +7,8 @@ namespace Sangar.Playtest.Playing;
 sealed class Nerves
 {
     /// <summary>
-    /// Seconds of silence by which it knows that a burst is over, and after which it is too late to go.
+    /// Seconds of silence by which it knows that a burst is over, and after which it is too late to go; for one with a
+    /// person's reaction, the seconds for which it is not yet too late once it has reacted.
     /// </summary>
     const float Earliest = 0.35f;
     const float Latest = 0.8f;
@@ -22,12 +23,15 @@ sealed class Nerves
     const float Fit = 0.6f;
 
     readonly KTV_FPS_Input player;
+    readonly Manner manner;
+    readonly Random luck;
     double? lastShot;
     double wentAt = double.MinValue;
+    float reaction = Earliest;
 
-    public Nerves(KTV_FPS_Input player)
+    public Nerves(KTV_FPS_Input player, Manner manner, Random luck)
     {
-        this.player = player;
+        (this.player, this.manner, this.luck) = (player, manner, luck);
         Stage.Current.SoundFired += Hear;
     }
 
@@ -40,7 +44,8 @@ sealed class Nerves
         double silence = Clock.Now - (lastShot ??= Clock.Now - Latest);
         if (silence > GivenUp || Clock.Now < wentAt + DashSeconds)
             return false;
-        if (silence is <= Earliest or >= Latest || player.Health.CurrentHealth < player.Health.Health * Fit)
+        float latest = manner.Has(Trait.Dash) ? reaction + Latest - Earliest : Latest;
+        if (silence <= reaction || silence >= latest || player.HealthShare(manner) < Fit)
             return eyes.IsSheltered(player.Transform.Position);
         wentAt = Clock.Now;
         return false;
@@ -51,6 +56,11 @@ sealed class Nerves
         if (!player.Exists())
             Stage.Current.SoundFired -= Hear;
         else if (speaker.Owner.Get<Helicopter>() is not null)
+        {
+            // Each shot may be the burst's last, so the reaction to the silence after it is drawn afresh.
+            if (manner.Has(Trait.Dash))
+                reaction = luck.Between(manner.DashReaction);
             lastShot = Clock.Now;
+        }
     }
 }

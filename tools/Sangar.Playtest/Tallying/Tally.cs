@@ -62,6 +62,8 @@ sealed class Tally(TallyOptions options, TextWriter output)
             words.Add("--touch");
         if (isLikeAPerson)
             words.Add("--like-a-person");
+        if (isLikeAPerson && options.Traits is { } traits)
+            words.AddRange(["--traits", traits]);
         var start = new ProcessStartInfo(Environment.ProcessPath!, words) { RedirectStandardOutput = true };
         using Process process = Process.Start(start)!;
         string diary = process.StandardOutput.ReadToEnd();
@@ -130,7 +132,7 @@ sealed class Tally(TallyOptions options, TextWriter output)
         JsonObject person = Summary((level, true), [.. runs.Where(run => run.IsLikeAPerson)]);
         output.WriteLine(
             Invariant(
-                $"{level}, seeds {options.FirstSeed}-{options.LastSeed}, {(options.UsesTouch ? "touch" : "keys and mouse")}"
+                $"{level}, seeds {options.FirstSeed}-{options.LastSeed}, {(options.UsesTouch ? "touch" : "keys and mouse")}, a person's traits: {options.Traits ?? "all"}"
             )
         );
         output.WriteLine(Invariant($"{"", -28}  {"full bot", -45}  like a person"));

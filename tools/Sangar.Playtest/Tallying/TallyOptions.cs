@@ -8,7 +8,7 @@ namespace Sangar.Playtest.Tallying;
 sealed record TallyOptions(IReadOnlyList<string> Levels)
 {
     public const string Usage =
-        "Sangar.Playtest beats Desert|Mountain|City|all [--seeds FIRST-LAST] [--touch] [--jobs N] [--json FILE] [--diaries DIR]";
+        "Sangar.Playtest beats Desert|Mountain|City|all [--seeds FIRST-LAST] [--touch] [--jobs N] [--json FILE] [--diaries DIR] [--traits LIST]";
 
     public int FirstSeed { get; init; } = 1;
     public int LastSeed { get; init; } = 20;
@@ -22,6 +22,9 @@ sealed record TallyOptions(IReadOnlyList<string> Levels)
 
     /// <summary>Where each run's diary is kept, if anywhere.</summary>
     public string? DiariesFolder { get; init; }
+
+    /// <summary>What the bot like a person is given of a person's senses and habits, as its option's words.</summary>
+    public string? Traits { get; init; }
 
     public IEnumerable<int> Seeds => Enumerable.Range(FirstSeed, LastSeed - FirstSeed + 1);
 
@@ -52,6 +55,12 @@ sealed record TallyOptions(IReadOnlyList<string> Levels)
                 rest
             ),
             ["--json", var file, .. var rest] => (this with { JsonFile = file }).With(rest),
+            ["--traits", var text, .. var rest] when PlaytestOptions.ParseTraits(text) is not null => (
+                this with
+                {
+                    Traits = text,
+                }
+            ).With(rest),
             ["--diaries", var folder, .. var rest] => (this with { DiariesFolder = folder }).With(rest),
             _ => throw new StartupException($"\"{words[0]}\" is not understood here.\nUsage: {Usage}"),
         };

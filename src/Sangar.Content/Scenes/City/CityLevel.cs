@@ -108,7 +108,7 @@ public sealed class CityLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(BeatTheLookouts, site.At(0, 36));
         beat.Talk(Line.OfPlayer(Spotted));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 6, town.LaneHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 4, town.LaneHideouts);
         raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Sandbags(0.6f, 37)
@@ -135,15 +135,12 @@ public sealed class CityLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheBazaar, site.At(0, 80));
         beat.Talk(Line.OfPlayer(ShopsAreEmpty));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 7, town.BazaarHideouts);
-        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, town.BazaarHideouts);
         new Battlefield(site, raiders, entrance)
             .Low(Streets.Planter, 1.6f, 70.5f, Streets.PlanterDepth)
             .Low(Goods.Cart, -2.6f, 77.5f, depth: 2)
             .High(Goods.Supplies, 0.4f, 81, depth: 1.2f, stepRight: 1.4f)
-            .Posts((-7.5f, 69), (7.4f, 70), (-1, 66))
-            // One who works round by the cart sees behind the planter at the entrance: it is not safe from all sides.
-            .Posts((6.8f, 61));
+            .Posts((-7.5f, 69), (7.4f, 70), (-1, 66));
         foreach (int side in (int[])[-1, 1])
             raiders.HighCover(site.At(side * (Town.Colonnade + 0.25f), 76), entrance, stepRight: side * 1.1f);
         site.Put(Streets.Planter, 0.8f, 55.5f, yaw: -4);
@@ -204,7 +201,7 @@ public sealed class CityLevel : Scene
             "The hall",
             TakeTheBags,
             [site.At(33, 102.2f), site.At(38, 111.6f), site.At(47.6f, 105.6f)],
-            total: 4,
+            total: 3,
             square.InnerOffices,
             Line.OfPlayer(TheMoney)
         );
@@ -232,7 +229,6 @@ public sealed class CityLevel : Scene
             square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
-        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
             .Low(Warehouse.Stack, 30.6f, 106, Warehouse.StackDepth)
             .Low(Warehouse.Stack, 36.4f, 104.4f, Warehouse.StackDepth)
@@ -276,7 +272,7 @@ public sealed class CityLevel : Scene
         WaveControllerType2 vulture = beat.Wave(total: 1, atOnce: 1, square.WestHideouts);
         vulture.NPCs = [Soldiers.Vulture.Prepared()];
         vulture.Post(site.At(6, 103), site.At(6, 111), site.At(-3, 101), site.At(-3, 113), site.At(12, 107));
-        WaveControllerType2 guards = beat.Wave(total: 2, atOnce: 2, square.NorthHideouts);
+        WaveControllerType2 guards = beat.Wave(total: 1, atOnce: 1, square.NorthHideouts);
         guards.NPCs = [Soldiers.Bodyguard.Prepared()];
         guards.Post(site.At(-2, 117), site.At(3, 120), site.At(-10, 120), site.At(12, 121));
 

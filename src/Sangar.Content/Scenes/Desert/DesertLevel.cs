@@ -146,7 +146,7 @@ public sealed class DesertLevel : Scene
         Beat beat = mission.Next("The courtyard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheCourtyard, site.At(0, 48));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 9, atOnce: 4, village.CourtyardHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 3, village.CourtyardHideouts);
         exit.IsBarredBy(raiders);
         beat.Opens(exit);
 
@@ -179,8 +179,10 @@ public sealed class DesertLevel : Scene
     void AlleyAmbush()
     {
         Vector3 entrance = site.At(11, 80);
-        Vector3[] behindHouses = [site.At(13, 103), site.At(16, 103), site.At(-2, 102.5f), site.At(-4.5f, 102.5f)];
-        var ambush = new Ambush("Ambush", facing: entrance, [behindHouses, .. village.AlleyHideouts.Chunk(3)]);
+        Vector3[] behindHouses = [site.At(13, 103), site.At(-2, 102.5f), site.At(-4.5f, 102.5f)];
+        // A second group of three, from both guardrooms, so that the way back is not shut on a newcomer.
+        Vector3[] fromGuardrooms = [.. village.AlleyHideouts.Where((_, spot) => spot % 2 == 0)];
+        var ambush = new Ambush("Ambush", facing: entrance, [behindHouses, fromGuardrooms]);
         new Battlefield(site, ambush.Control, entrance)
             .Sandbags(5, 96)
             .Sandbags(-8, 91)
@@ -189,7 +191,7 @@ public sealed class DesertLevel : Scene
             .Low(Goods.Cart, -9.5f, 101, depth: 2);
         site.Put(Defences.Sandbags, 10.4f, 85, yaw: -8);
         site.Put(Goods.Supplies, 3, 88, yaw: 20);
-        ambush.PostZone(site.At(1, 95), size: new(40, 24, 36), spacing: 4.5f);
+        ambush.PostZone(site.At(1, 95), size: new(40, 24, 36), spacing: 6);
         mission.AmmoCrate(site.At(-5, 80), yaw: 180);
 
         Beat approach = mission.Next("Into the alleys");
@@ -217,7 +219,7 @@ public sealed class DesertLevel : Scene
         Beat beat = mission.Next("The gate yard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(BeatTheGuards, site.At(0, 140));
-        new Battlefield(site, beat.EndsWithWave(total: 8, atOnce: 4, village.GateHideouts), entrance)
+        new Battlefield(site, beat.EndsWithWave(total: 6, atOnce: 3, village.GateHideouts), entrance)
             .Sandbags(-4, 138)
             .Sandbags(6, 139)
             .Sandbags(-10.5f, 134)

@@ -114,8 +114,8 @@ public sealed class MountainLevel : Scene
         beat.Plays(Mood.Fight);
         beat.FightObjective(TakeTheBridge, farBank);
         beat.Talk(new(squad.Radio, TheyHaveSeenUs), new(squad.Radio, TakeTheFootbridge));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 8, atOnce: 7, outposts.TollHideouts);
-        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 5, outposts.TollHideouts);
+        raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, nearBank)
             .Sandbags(-6.5f, 82.5f)
             .Sandbags(7.5f, 82.5f)
@@ -248,7 +248,7 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The fort");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheFort, keep);
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 12, atOnce: 7, outposts.FortHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 6, outposts.FortHideouts);
         // The yard is wide and its cover low, so mostly the marksmen's shots tell; one of them alone was seldom there.
         raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)
