@@ -146,7 +146,7 @@ public sealed class DesertLevel : Scene
         Beat beat = mission.Next("The courtyard");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheCourtyard, site.At(0, 48));
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 3, village.CourtyardHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 6, atOnce: 3, village.CourtyardHideouts);
         exit.IsBarredBy(raiders);
         beat.Opens(exit);
 

@@ -52,12 +52,12 @@ static class Dunes
 
     public static Site Lay()
     {
-        // Near sunset: a sun low in the north-west, ahead and a little to the left along the road, which warms the sky on its
-        // side and casts long shadows, while the sky behind the player dims to lilac.
+        // Near sunset: a sun low in the west, to the left of the road, which warms the sky on its side and casts long
+        // shadows, while the sky away from it dims to lilac. Not ahead: the fights would be fought into the glare.
         new SceneObject("Sky").Add(
             new Atmosphere
             {
-                TowardsSun = Vector3.Normalize(new(-0.47f, 0.13f, 0.87f)),
+                TowardsSun = Vector3.Normalize(new(-0.985f, 0.132f, -0.175f)),
                 Sunlight = new(1.8f, 0.98f, 0.46f),
                 SkyLight = new(0.26f, 0.26f, 0.4f),
                 GroundLight = new(0.52f, 0.3f, 0.17f),

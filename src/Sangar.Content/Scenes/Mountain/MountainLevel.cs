@@ -248,7 +248,7 @@ public sealed class MountainLevel : Scene
         Beat beat = mission.Next("The fort");
         beat.Plays(Mood.Fight);
         beat.FightObjective(ClearTheFort, keep);
-        WaveControllerType2 raiders = beat.EndsWithWave(total: 10, atOnce: 6, outposts.FortHideouts);
+        WaveControllerType2 raiders = beat.EndsWithWave(total: 7, atOnce: 4, outposts.FortHideouts);
         // The yard is wide and its cover low, so mostly the marksmen's shots tell; one of them alone was seldom there.
         raiders.NPCs = [.. raiders.NPCs, Soldiers.Marksman.Prepared(), Soldiers.Marksman.Prepared()];
         new Battlefield(site, raiders, entrance)

@@ -186,11 +186,14 @@ static class Slopes
                 site.Put(Timberwork.SnowPole, site.Terrain.Under(point + Vector3.Cross(heading, Vectors.Up) * 2.6f));
     }
 
-    /// <summary>Just after sunrise: a sun low in the north-east, up the pass and to the right, and a pink sky round it.</summary>
+    /// <summary>
+    /// Just after sunrise: a sun low in the east, to the right of the pass, and a pink sky round it. Not up the pass,
+    /// where the raiders across the gorge would stand in their own shade against the glare.
+    /// </summary>
     static Atmosphere Dawn() =>
         new()
         {
-            TowardsSun = Vector3.Normalize(new(0.6f, 0.12f, 0.79f)),
+            TowardsSun = Vector3.Normalize(new(0.978f, 0.123f, -0.21f)),
             Sunlight = new(2.2f, 1.12f, 0.6f),
             SkyLight = new(0.13f, 0.19f, 0.38f),
             GroundLight = new(0.27f, 0.26f, 0.38f),
