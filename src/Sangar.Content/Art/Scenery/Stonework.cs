@@ -268,14 +268,17 @@ public static class Stonework
         }
     }
 
-    /// <summary>The raiders' long red banner, on a wall that looks towards -z.</summary>
+    /// <summary>
+    /// The raiders' long banner, on a wall that looks towards -z. Pale, as at their guardrooms: they fight in front of
+    /// it, and their own red must show against it.
+    /// </summary>
     static void Hanging(MeshBuilder mesh, Vector3 top)
     {
         using (mesh.At(top))
         {
             mesh.Box(Vector3.Zero, new(1.3f, 0.08f, 0.12f), Palette.Timber);
             mesh.Face(
-                Palette.Madder,
+                Palette.Linen,
                 new(-0.5f, -2.6f, 0),
                 new(-0.5f, 0, 0),
                 new(0.5f, 0, 0),
