@@ -225,7 +225,7 @@ public sealed class CityLevel : Scene
             "The strongroom",
             TakeTheRest,
             [site.At(56.8f, 103.4f), site.At(57, 107), site.At(56.8f, 110.6f)],
-            total: 5,
+            total: 4,
             square.OuterOffices,
             Line.OfPlayer(BehindMe)
         );
