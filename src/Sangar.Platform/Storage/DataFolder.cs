@@ -71,18 +71,7 @@ public static class DataFolder
     /// Moves a file that could not be read out of the way of the next write, under a name of its own.
     /// </summary>
     /// <returns>The path that it is kept at, for the player to be told.</returns>
-    public static string KeepAside(string name) =>
-        Attempt(
-            "keep aside",
-            name,
-            path =>
-            {
-                string aside = UnusedPathBeside(path, "unread");
-                File.Move(path, aside, overwrite: false);
-                unread.Remove(path);
-                return aside;
-            }
-        );
+    public static string KeepAside(string name) => Attempt("keep aside", name, MoveAside);
 
     /// <summary>A new run may find the files mended, or others in their place.</summary>
     internal static void Forget() => unread.Clear();
@@ -118,17 +107,25 @@ public static class DataFolder
             unread.Remove(path);
             return;
         }
-        string aside = UnusedPathBeside(path, "unread");
+        string aside;
         try
         {
-            File.Move(path, aside, overwrite: false);
+            aside = MoveAside(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new IOException($"it could not be read, nor kept aside, so it is not written over: {error.Message}");
         }
-        unread.Remove(path);
         Log.Warning($"\"{name}\" could not be read whole, and is kept as \"{aside}\" before it is written anew.");
+    }
+
+    /// <summary>Moves the file to a name of its own beside it, overwriting nothing.</summary>
+    static string MoveAside(string path)
+    {
+        string aside = UnusedPathBeside(path, "unread");
+        File.Move(path, aside, overwrite: false);
+        unread.Remove(path);
+        return aside;
     }
 
     static void Mark(string path) => unread.Add(path);
