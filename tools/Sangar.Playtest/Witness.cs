@@ -3,6 +3,7 @@ using Sangar.Content;
 using Sangar.Game.Missions;
 using Sangar.Game.Npc;
 using Sangar.Game.Player;
+using Sangar.Playtest.Playing;
 using static System.FormattableString;
 
 namespace Sangar.Playtest;
@@ -16,9 +17,6 @@ sealed class Witness
     /// <summary>Degrees off the view beyond which an arrow points down the screen, at someone behind.</summary>
     const float Behind = 120;
 
-    /// <summary>Metres up the spine, as the bot's eyes use them: the chest and the head.</summary>
-    static readonly float[] Marks = [0.25f, 0.58f];
-
     /// <summary>
     /// Metres from the eye within which whatever hides the shooter is the player's own cover. The eye is a point in
     /// the middle of a body 0.7 m wide whose crown is above it, so a shoulder or the top of the head can show past
@@ -30,7 +28,7 @@ sealed class Witness
     /// What hides a raider from a person. The raiders' eyes leave breakable props out, but their shots stop at them as
     /// at walls, so no hit comes through a prop.
     /// </summary>
-    static readonly LayerSet Hides = Layer.BlocksSight.With(Layer.Breakables).With(Layer.Vehicles);
+    static readonly LayerSet Hides = Eyes.PersonsSight.With(Layer.Vehicles);
 
     readonly HashSet<DamageIndicator> counted = [];
     readonly HashSet<string> struck = [];
@@ -87,7 +85,7 @@ sealed class Witness
         bool isHiddenNearby = true;
         foreach (Vector3 point in Showing(shooter.Owner.Require<NPC_Cover_Distance_Shooter>()))
         {
-            if (!IsOnScreen(camera, point))
+            if (!Eyes.IsOnScreen(camera, point))
                 continue;
             isOnScreen = true;
             Vector3 line = point - eye.Position;
@@ -103,16 +101,8 @@ sealed class Witness
     /// <summary>What a person would make out of a raider: his chest, his head, and his gun with its flash.</summary>
     static IEnumerable<Vector3> Showing(NPC_Cover_Distance_Shooter raider)
     {
-        foreach (float mark in Marks)
+        foreach (float mark in Eyes.Marks)
             yield return raider.Spine.Position + raider.Spine.Up * mark;
         yield return raider.Aim.Position;
     }
-
-    static bool IsOnScreen(ViewCamera camera, Vector3 point) =>
-        camera.WorldToScreen(point) is var spot
-        && spot.Z > 0
-        && spot.X >= 0
-        && spot.Y >= 0
-        && spot.X <= Display.Size.X
-        && spot.Y <= Display.Size.Y;
 }

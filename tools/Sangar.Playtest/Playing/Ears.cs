@@ -14,9 +14,6 @@ sealed class Ears
     /// <summary>Seconds after a shot within which an arrow that comes up is taken to point at that shot.</summary>
     const float ArrowFollowsShot = 0.5f;
 
-    /// <summary>Metres within which gunfire seems to be a fight that it is in, not one far off that it may leave be.</summary>
-    const float NearFight = 60;
-
     /// <summary>Metres about a guessed place within which it takes the ground that one could stand on there.</summary>
     const float GroundReach = 4;
 
@@ -81,7 +78,7 @@ sealed class Ears
             * MathF.Exp(luck.Jitter() * manner.HeardDistanceError);
         float side = Math.Clamp(heard.Side, -1, 1);
         Vector3 way = Towards(MathF.Asin(side) * Scalar.DegreesPerRadian + luck.Jitter() * manner.HeardSideError);
-        if (heardMetres < NearFight)
+        if (heardMetres < Eyes.HearingReach)
             (Shot, Bearing) = (Guess(way, heardMetres, Clock.Now), (way, Clock.Now));
     }
 

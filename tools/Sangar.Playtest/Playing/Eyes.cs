@@ -13,8 +13,11 @@ sealed class Eyes
     const float CrouchedCrown = 1.2f;
     const float StandingEye = 1.6f;
 
-    /// <summary>Metres within which a shot is heard clearly enough to tell where it came from.</summary>
-    const float Hearing = 60;
+    /// <summary>
+    /// Metres within which a shot is heard clearly enough to tell where it came from, and seems to be a fight that it
+    /// is in, not one far off that it may leave be.
+    /// </summary>
+    internal const float HearingReach = 60;
 
     /// <summary>
     /// Seconds for which a raider who ducks is still in mind: when he shows again it has only to fire, as its eyes and
@@ -23,7 +26,10 @@ sealed class Eyes
     const float Attention = 2;
 
     /// <summary>Metres up the spine: the chest, and the head for when only that shows.</summary>
-    static readonly float[] Marks = [0.25f, 0.58f];
+    internal static readonly float[] Marks = [0.25f, 0.58f];
+
+    /// <summary>What hides a raider from a person, vehicles aside: walls and the like, and breakable props.</summary>
+    internal static readonly LayerSet PersonsSight = Layer.BlocksSight.With(Layer.Breakables);
 
     /// <summary>Metres above the feet of the shins, thighs and hips, which show with the chest and head.</summary>
     static readonly float[] LowerMarks = [0.3f, 0.65f, 0.95f];
@@ -56,7 +62,7 @@ sealed class Eyes
     {
         (this.player, this.manner, this.luck) = (player, manner, luck);
         ears = manner.Has(Trait.Hearing) || manner.Has(Trait.Search) ? new Ears(player, manner, luck) : null;
-        sightLayers = manner.Has(Trait.Props) ? Layer.BlocksSight.With(Layer.Breakables) : Layer.BlocksSight;
+        sightLayers = manner.Has(Trait.Props) ? PersonsSight : Layer.BlocksSight;
     }
 
     public Vector3 AimPoint { get; private set; }
@@ -270,13 +276,19 @@ sealed class Eyes
         if (!manner.Has(Trait.View))
             return Vector3.Dot((member.Transform.Position - player.Transform.Position).Direction(), Eye.Forward)
                 > FieldOfView;
-        Vector3 onScreen = player.Camera.Camera.WorldToScreen(member.GetShootPos());
+        return IsOnScreen(player.Camera.Camera, member.GetShootPos());
+    }
+
+    /// <summary>Whether the point is drawn within the window: in front of the camera, and inside its edges.</summary>
+    internal static bool IsOnScreen(ViewCamera camera, Vector3 point)
+    {
+        Vector3 onScreen = camera.WorldToScreen(point);
         Vector2 pixel = new(onScreen.X, onScreen.Y);
         return onScreen.Z > 0 && pixel == Vector2.Clamp(pixel, Vector2.Zero, Display.Size);
     }
 
     bool IsHeard(TargetFinderMember member) =>
-        IsFiring(member) && Vector3.Distance(member.Transform.Position, Eye.Position) < Hearing;
+        IsFiring(member) && Vector3.Distance(member.Transform.Position, Eye.Position) < HearingReach;
 
     static bool IsFiring(TargetFinderMember member) =>
         !member.IsDead && member.Owner.Require<NPC_Cover_Distance_Shooter>().Flare.IsActive;
