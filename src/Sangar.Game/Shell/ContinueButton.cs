@@ -24,7 +24,7 @@ public sealed class ContinueButton : Component
     /// <summary>A record that names no level leaves the menu where it is, and remembers nothing of the name.</summary>
     bool IsLevel(string scene)
     {
-        if (World.HasScene(scene) && scene != MainData.LoadingSceneName)
+        if (LoadingScene.CanLoad(scene))
             return true;
         Log.Error($"The checkpoint names no level to go on in, but \"{scene}\".", this);
         return false;

@@ -14,6 +14,9 @@ public sealed class LoadingScene : Component
     /// <summary>The scene that was last asked for.</summary>
     public static string Destination => Preferences.GetText(TargetName);
 
+    /// <summary>Whether a change of scene can lead there: to any scene that exists, but the loading screen itself.</summary>
+    public static bool CanLoad(string name) => World.HasScene(name) && name != MainData.LoadingSceneName;
+
     public static void LoadScene(string SceneName)
     {
         Preferences.Set(TargetName, SceneName);
@@ -31,7 +34,7 @@ public sealed class LoadingScene : Component
     static string Target()
     {
         string name = Destination;
-        if (World.HasScene(name) && name != MainData.LoadingSceneName)
+        if (CanLoad(name))
             return name;
         Log.Error($"There is no scene to load called \"{name}\", so the menu opens.");
         return MainData.MainMenuSceneName;
